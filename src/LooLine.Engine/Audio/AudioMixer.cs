@@ -1,0 +1,6 @@
+namespace LooLine.Engine.Audio;
+
+/// <summary>Placeholder until audio lands.</summary>
+public sealed class AudioMixer
+{
+}
