@@ -72,36 +72,48 @@ public abstract class Component
     /// <summary>Stops every routine this component started.</summary>
     public void StopAllRoutines() => SceneObject.Runtime?.Routines.StopAll(this);
 
+    internal void InvokeCreated() => OnCreated();
+    internal void InvokeEnabled() => OnEnabled();
+    internal void InvokeStarted() => OnStarted();
+    internal void InvokeUpdate() => OnUpdate();
+    internal void InvokeLateUpdate() => OnLateUpdate();
+    internal void InvokeFixedUpdate() => OnFixedUpdate();
+    internal void InvokeDisabled() => OnDisabled();
+    internal void InvokeDestroyed() => OnDestroyed();
+    internal void InvokeTriggerEnter(Collider2D other) => OnTriggerEnter(other);
+    internal void InvokeTriggerStay(Collider2D other) => OnTriggerStay(other);
+    internal void InvokeTriggerExit(Collider2D other) => OnTriggerExit(other);
+
     /// <summary>Once, when the component first comes to life in an active object.</summary>
-    protected internal virtual void OnCreated() { }
+    protected virtual void OnCreated() { }
 
     /// <summary>Each time the component becomes enabled and active.</summary>
-    protected internal virtual void OnEnabled() { }
+    protected virtual void OnEnabled() { }
 
     /// <summary>Once, before the component's first frame.</summary>
-    protected internal virtual void OnStarted() { }
+    protected virtual void OnStarted() { }
 
     /// <summary>Every frame.</summary>
-    protected internal virtual void OnUpdate() { }
+    protected virtual void OnUpdate() { }
 
     /// <summary>Every frame, after updates, routines and tweens.</summary>
-    protected internal virtual void OnLateUpdate() { }
+    protected virtual void OnLateUpdate() { }
 
     /// <summary>Every physics step.</summary>
-    protected internal virtual void OnFixedUpdate() { }
+    protected virtual void OnFixedUpdate() { }
 
     /// <summary>A trigger contact began between this object's collider and another.</summary>
-    protected internal virtual void OnTriggerEnter(Collider2D other) { }
+    protected virtual void OnTriggerEnter(Collider2D other) { }
 
     /// <summary>A trigger contact lasts another physics step.</summary>
-    protected internal virtual void OnTriggerStay(Collider2D other) { }
+    protected virtual void OnTriggerStay(Collider2D other) { }
 
     /// <summary>A trigger contact ended.</summary>
-    protected internal virtual void OnTriggerExit(Collider2D other) { }
+    protected virtual void OnTriggerExit(Collider2D other) { }
 
     /// <summary>Each time the component stops being enabled and active.</summary>
-    protected internal virtual void OnDisabled() { }
+    protected virtual void OnDisabled() { }
 
     /// <summary>Once, when the component is destroyed (only if it was created).</summary>
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnDestroyed() { }
 }

@@ -18,12 +18,12 @@ internal sealed class ComponentHooks
 
     public static ComponentHooks For(Type type) => Cache.GetOrAdd(type, static t => new ComponentHooks
     {
-        Update = Overrides(t, nameof(Component.OnUpdate)),
-        LateUpdate = Overrides(t, nameof(Component.OnLateUpdate)),
-        FixedUpdate = Overrides(t, nameof(Component.OnFixedUpdate)),
-        Triggers = Overrides(t, nameof(Component.OnTriggerEnter))
-            || Overrides(t, nameof(Component.OnTriggerStay))
-            || Overrides(t, nameof(Component.OnTriggerExit)),
+        Update = Overrides(t, "OnUpdate"),
+        LateUpdate = Overrides(t, "OnLateUpdate"),
+        FixedUpdate = Overrides(t, "OnFixedUpdate"),
+        Triggers = Overrides(t, "OnTriggerEnter")
+            || Overrides(t, "OnTriggerStay")
+            || Overrides(t, "OnTriggerExit"),
     });
 
     private static bool Overrides(Type type, string name)

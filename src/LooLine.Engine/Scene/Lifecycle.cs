@@ -27,7 +27,7 @@ internal sealed class Lifecycle
         if (!c.Created)
         {
             c.Created = true;
-            c.OnCreated();
+            c.InvokeCreated();
         }
         RefreshEnabled(c);
     }
@@ -40,7 +40,7 @@ internal sealed class Lifecycle
         Updates.Remove(c);
         LateUpdates.Remove(c);
         FixedUpdates.Remove(c);
-        c.OnDisabled();
+        c.InvokeDisabled();
     }
 
     /// <summary>Brings the enabled state of a created component in line with its flags.</summary>
@@ -63,7 +63,7 @@ internal sealed class Lifecycle
             c.StartQueued = true;
             _startQueue.Add(c);
         }
-        c.OnEnabled();
+        c.InvokeEnabled();
     }
 
     /// <summary>Starts every queued component that is still enabled; the others wait.</summary>
@@ -82,7 +82,7 @@ internal sealed class Lifecycle
                     continue; // re-queued when it is enabled again
                 }
                 c.Started = true;
-                c.OnStarted();
+                c.InvokeStarted();
             }
             _startBatch.Clear();
         }
@@ -94,7 +94,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = FixedUpdates[i];
-            if (c != null && c.Started) c.OnFixedUpdate();
+            if (c != null && c.Started) c.InvokeFixedUpdate();
         }
     }
 
@@ -104,7 +104,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = Updates[i];
-            if (c != null && c.Started) c.OnUpdate();
+            if (c != null && c.Started) c.InvokeUpdate();
         }
     }
 
@@ -114,7 +114,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = LateUpdates[i];
-            if (c != null && c.Started) c.OnLateUpdate();
+            if (c != null && c.Started) c.InvokeLateUpdate();
         }
     }
 
@@ -183,7 +183,7 @@ internal sealed class Lifecycle
         if (c.IsDestroyed) return;
         Deactivate(c);
         c.IsDestroyed = true;
-        if (c.Created) c.OnDestroyed();
+        if (c.Created) c.InvokeDestroyed();
         _runtime.Routines.StopAll(c);
     }
 }

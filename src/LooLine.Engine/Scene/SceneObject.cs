@@ -205,6 +205,9 @@ public sealed class SceneObject
     /// <summary>The runtime the object was last in, so the disabled hooks can run as it leaves.</summary>
     internal GameRuntime? LastRuntime { get; private set; }
 
+    /// <summary>The globals of the runtime the object is or was last in; destroy hooks use it after the object left its scene.</summary>
+    public GlobalRegistry? LastRuntimeGlobals() => LastRuntime?.Globals;
+
     internal void SetScene(Scene? scene)
     {
         Scene = scene;

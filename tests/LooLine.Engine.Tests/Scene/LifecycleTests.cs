@@ -10,14 +10,14 @@ public sealed class LifecycleTests
         public readonly List<string> Log = new();
         public string Id = "";
 
-        protected internal override void OnCreated() => Log.Add(Id + "created");
-        protected internal override void OnEnabled() => Log.Add(Id + "enabled");
-        protected internal override void OnStarted() => Log.Add(Id + "started");
-        protected internal override void OnUpdate() => Log.Add(Id + "update");
-        protected internal override void OnLateUpdate() => Log.Add(Id + "late");
-        protected internal override void OnFixedUpdate() => Log.Add(Id + "fixed");
-        protected internal override void OnDisabled() => Log.Add(Id + "disabled");
-        protected internal override void OnDestroyed() => Log.Add(Id + "destroyed");
+        protected override void OnCreated() => Log.Add(Id + "created");
+        protected override void OnEnabled() => Log.Add(Id + "enabled");
+        protected override void OnStarted() => Log.Add(Id + "started");
+        protected override void OnUpdate() => Log.Add(Id + "update");
+        protected override void OnLateUpdate() => Log.Add(Id + "late");
+        protected override void OnFixedUpdate() => Log.Add(Id + "fixed");
+        protected override void OnDisabled() => Log.Add(Id + "disabled");
+        protected override void OnDestroyed() => Log.Add(Id + "destroyed");
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class LifecycleTests
 
     private sealed class ActionOnUpdate(Action action) : Component
     {
-        protected internal override void OnUpdate() => action();
+        protected override void OnUpdate() => action();
     }
 
     [Fact]
