@@ -25,6 +25,7 @@ namespace LooLine.Engine.Runtime;
 /// <item>tweens and timers;</item>
 /// <item>late updates;</item>
 /// <item>end of frame: destroys, scene loads, tasks posted from other threads;</item>
+/// <item>the mixer renders this frame's sound;</item>
 /// <item>the draw list for the host.</item>
 /// </list>
 /// Components reach the runtime through their object; the managers reached globally resolve
@@ -178,6 +179,7 @@ public sealed class GameRuntime
             Tweens.Update();
             Lifecycle.RunLateUpdates();
             EndOfFrame();
+            Audio.Update(Time.UnscaledDeltaTime);
             Rendering.BuildDrawList();
         }
         finally
