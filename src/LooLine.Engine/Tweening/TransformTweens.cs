@@ -1,0 +1,61 @@
+using System.Numerics;
+using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
+
+namespace LooLine.Engine.Tweening;
+
+/// <summary>
+/// Tweens of a transform. Each has the transform as its target, so
+/// <c>runtime.Tweens.Kill(transform)</c> stops them and destroying the object drops them.
+/// </summary>
+public static class TransformTweens
+{
+    /// <summary>Moves the world position to <paramref name="target"/>.</summary>
+    public static Tween MoveTo(this Transform transform, Vector3 target, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        return EngineOf(transform).To(() => transform.Position, p => transform.Position = p, target, seconds).SetTarget(transform);
+    }
+
+    /// <summary>Moves the position relative to the parent to <paramref name="target"/>.</summary>
+    public static Tween LocalMoveTo(this Transform transform, Vector3 target, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        return EngineOf(transform).To(() => transform.LocalPosition, p => transform.LocalPosition = p, target, seconds).SetTarget(transform);
+    }
+
+    /// <summary>Scales (local scale) to <paramref name="target"/>.</summary>
+    public static Tween ScaleTo(this Transform transform, Vector3 target, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        return EngineOf(transform).To(() => transform.LocalScale, s => transform.LocalScale = s, target, seconds).SetTarget(transform);
+    }
+
+    /// <summary>Turns the world rotation about z to <paramref name="zDegrees"/>, through every degree in between (no wrapping).</summary>
+    public static Tween RotateTo(this Transform transform, float zDegrees, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        return EngineOf(transform).To(() => transform.Rotation, r => transform.Rotation = r, zDegrees, seconds).SetTarget(transform);
+    }
+
+    /// <summary>Turns the local Euler angles to <paramref name="target"/> (degrees, no wrapping).</summary>
+    public static Tween LocalRotateTo(this Transform transform, Vector3 target, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        return EngineOf(transform).To(() => transform.LocalEulerAngles, e => transform.LocalEulerAngles = e, target, seconds).SetTarget(transform);
+    }
+
+    /// <summary>
+    /// Walks the world position along straight segments through <paramref name="waypoints"/> at constant
+    /// speed. The position where the walk starts comes first unless it is the first waypoint; it is
+    /// waypoint 0 for <see cref="Tween.OnWaypointChange"/>. The waypoints are copied.
+    /// </summary>
+    public static Tween PathTo(this Transform transform, IReadOnlyList<Vector3> waypoints, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        return EngineOf(transform).Add(new PathTween(transform, waypoints, seconds)).SetTarget(transform);
+    }
+
+    // An object still being built has no scene yet; its tweens belong to the runtime building it.
+    private static TweenEngine EngineOf(Transform transform) => (transform.SceneObject.Runtime ?? GameRuntime.Current).Tweens;
+}
