@@ -22,7 +22,7 @@ namespace LooLine.Engine.Runtime;
 /// <item>fixed steps: fixed updates, then contact detection and trigger callbacks;</item>
 /// <item>interface events (clicks), then updates;</item>
 /// <item>routines;</item>
-/// <item>tweens and timers;</item>
+/// <item>tweens, timers and delayed events;</item>
 /// <item>late updates;</item>
 /// <item>end of frame: destroys, scene loads, tasks posted from other threads;</item>
 /// <item>the mixer renders this frame's sound;</item>
@@ -177,6 +177,7 @@ public sealed class GameRuntime
             Lifecycle.RunUpdates();
             Routines.Tick();
             Tweens.Update();
+            Events.Update(Time.DeltaTime);
             Lifecycle.RunLateUpdates();
             EndOfFrame();
             Audio.Update(Time.UnscaledDeltaTime);
