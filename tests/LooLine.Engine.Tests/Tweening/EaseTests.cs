@@ -21,9 +21,9 @@ public sealed class EaseTests
 
         rt.Step(0f);
         Assert.Equal(atStart, value, 4);
-        for (int i = 0; i < 10; i++) rt.Step(0.05f);
+        rt.Frames(30);
         Assert.Equal(atMiddle, value, 4);
-        for (int i = 0; i < 10; i++) rt.Step(0.05f);
+        rt.Frames(30);
         Assert.Equal(atEnd, value, 6);
     }
 
@@ -54,9 +54,9 @@ public sealed class EaseTests
         var bump = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(1f, 0f));
         rt.Tweens.To(() => 0f, v => value = v, 10f, 1f).SetEase(Ease.OutBack).SetEase(bump);
 
-        for (int i = 0; i < 10; i++) rt.Step(0.05f);
+        rt.Frames(30);
         Assert.Equal(10f, value, 3);
-        for (int i = 0; i < 10; i++) rt.Step(0.05f);
+        rt.Frames(30);
         Assert.Equal(0f, value, 3);
     }
 }

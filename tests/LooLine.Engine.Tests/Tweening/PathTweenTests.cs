@@ -7,8 +7,6 @@ namespace LooLine.Engine.Tests.Tweening;
 
 public sealed class PathTweenTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Transform Walker(GameRuntime rt, Vector3 at)
     {
         var t = rt.CreateObject("walker").Transform;
@@ -35,7 +33,8 @@ public sealed class PathTweenTests
         int stepped = 0;
         foreach (var (frames, at) in expected)
         {
-            for (; stepped < frames; stepped++) rt.Step(Frame);
+            rt.Frames(frames - stepped);
+            stepped = frames;
             Assert.Equal(at.X, walker.Position.X, 3);
             Assert.Equal(at.Y, walker.Position.Y, 3);
         }
@@ -53,9 +52,9 @@ public sealed class PathTweenTests
         walker.PathTo([new Vector3(length / 2f, 0f, 0f), new Vector3(length / 2f, length / 2f, 0f)], 3f)
             .OnComplete(() => arrived = true);
 
-        for (int i = 0; i < 179; i++) rt.Step(Frame);
+        rt.Frames(179);
         Assert.False(arrived);
-        rt.Step(Frame);
+        rt.Step(Stepping.Frame);
         Assert.True(arrived);
         Assert.Equal(new Vector3(length / 2f, length / 2f, 0f), walker.Position);
     }
@@ -71,7 +70,7 @@ public sealed class PathTweenTests
         var reached = new List<(int Index, float X, float Y)>();
         walker.PathTo(points, 3f).OnWaypointChange(i => reached.Add((i, walker.Position.X, walker.Position.Y)));
 
-        for (int i = 0; i < 200; i++) rt.Step(Frame);
+        rt.Frames(200);
 
         Assert.Equal(expected, reached.ConvertAll(r => r.Index));
         int offset = startsOnFirstPoint ? 0 : 1;
@@ -89,7 +88,7 @@ public sealed class PathTweenTests
         var rt = new GameRuntime();
         var walker = Walker(rt, new Vector3(0f, 0f, -5f));
         walker.PathTo([new Vector3(0f, 0f, 0f), new Vector3(4f, 0f, 0f)], 1f);
-        for (int i = 0; i < 30; i++) rt.Step(Frame);
+        rt.Frames(30);
         // The first hop only changes z, so it takes no time: half-way is x = 2.
         Assert.Equal(2f, walker.Position.X, 3);
         Assert.Equal(0f, walker.Position.Z, 3);
@@ -103,7 +102,7 @@ public sealed class PathTweenTests
         var points = new List<Vector3> { new(3f, 0f, 0f) };
         walker.PathTo(points, 0.5f);
         points.Clear(); // the next stroke reuses the list
-        for (int i = 0; i < 30; i++) rt.Step(Frame);
+        rt.Frames(30);
         Assert.Equal(new Vector3(3f, 0f, 0f), walker.Position);
     }
 
@@ -115,7 +114,7 @@ public sealed class PathTweenTests
         var seen = new List<int>();
         bool done = false;
         walker.PathTo([new Vector3(1f, 1f, 0f)], 1f).OnWaypointChange(seen.Add).OnComplete(() => done = true);
-        for (int i = 0; i < 60; i++) rt.Step(Frame);
+        rt.Frames(60);
         Assert.True(done);
         Assert.Equal([0], seen);
         Assert.Equal(new Vector3(1f, 1f, 0f), walker.Position);
@@ -130,7 +129,7 @@ public sealed class PathTweenTests
         walker.PathTo([new Vector3(1f, 0f, 0f), new Vector3(2f, 0f, 0f)], 1f)
             .SetLoops(2, LoopType.Yoyo)
             .OnWaypointChange(seen.Add);
-        for (int i = 0; i < 130; i++) rt.Step(Frame);
+        rt.Frames(130);
         Assert.Equal([0, 1, 2, 1, 0], seen);
         Assert.Equal(Vector3.Zero, walker.Position);
     }

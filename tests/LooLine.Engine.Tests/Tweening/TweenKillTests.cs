@@ -6,13 +6,6 @@ namespace LooLine.Engine.Tests.Tweening;
 
 public sealed class TweenKillTests
 {
-    private const float Frame = 1f / 60f;
-
-    private static void Frames(GameRuntime rt, int n)
-    {
-        for (int i = 0; i < n; i++) rt.Step(Frame);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -25,7 +18,7 @@ public sealed class TweenKillTests
         walker.MoveTo(new Vector3(4f, 0f, 0f), 1f).OnComplete(() => completes++);
         walker.ScaleTo(new Vector3(2f, 2f, 2f), 1f).SetDelay(5f).OnComplete(() => completes++);
         other.MoveTo(new Vector3(4f, 0f, 0f), 1f);
-        Frames(rt, 30);
+        rt.Frames(30);
 
         Assert.Equal(2, rt.Tweens.Kill(walker, complete));
         Assert.Equal(1, rt.Tweens.Count);
@@ -34,7 +27,7 @@ public sealed class TweenKillTests
         Assert.Equal(complete ? 4f : 2f, stoppedAt.X, 3);
         Assert.Equal(complete ? 2f : 1f, walker.LocalScale.X);
 
-        Frames(rt, 60);
+        rt.Frames(60);
         Assert.Equal(stoppedAt, walker.Position);
         Assert.Equal(4f, other.Position.X);
         Assert.Equal(complete ? 2 : 0, completes);
@@ -49,13 +42,13 @@ public sealed class TweenKillTests
         int calls = 0, others = 0;
         var timer = rt.Tweens.DelayedCall(1f, () => calls++, "showAd");
         rt.Tweens.DelayedCall(1f, () => others++, "other");
-        Frames(rt, 30);
+        rt.Frames(30);
 
         Assert.Equal(1, rt.Tweens.Kill("showAd", complete));
         Assert.Equal(expectedCalls, calls);
         Assert.False(timer.IsActive);
         Assert.Equal(complete, timer.IsComplete);
-        Frames(rt, 120);
+        rt.Frames(120);
         Assert.Equal(expectedCalls, calls);
         Assert.Equal(1, others);
         Assert.Equal(0, rt.Tweens.Kill("showAd"));
@@ -67,7 +60,7 @@ public sealed class TweenKillTests
         var rt = new GameRuntime();
         float value = 0f;
         var tween = rt.Tweens.To(() => 0f, v => value = v, 1f, 1f).SetLoops(2, LoopType.Yoyo);
-        Frames(rt, 30);
+        rt.Frames(30);
         tween.Kill(complete: true);
         Assert.Equal(0f, value);
         Assert.True(tween.IsComplete);
@@ -83,9 +76,9 @@ public sealed class TweenKillTests
         var tween = obj.Transform.MoveTo(new Vector3(4f, 0f, 0f), 1f)
             .OnComplete(() => completed = true)
             .OnUpdate(() => updates++);
-        Frames(rt, 10);
+        rt.Frames(10);
         obj.Destroy();
-        Frames(rt, 120);
+        rt.Frames(120);
 
         Assert.False(tween.IsActive);
         Assert.False(completed);
@@ -100,9 +93,9 @@ public sealed class TweenKillTests
         var holder = rt.CreateObject("holder").AddComponent<Marker>();
         float value = 0f;
         var tween = rt.Tweens.To(() => value, v => value = v, 1f, 1f).SetTarget(holder);
-        Frames(rt, 6);
+        rt.Frames(6);
         rt.Destroy(holder);
-        Frames(rt, 60);
+        rt.Frames(60);
         Assert.False(tween.IsActive);
         Assert.InRange(value, 0.1f, 0.2f);
     }
@@ -134,14 +127,14 @@ public sealed class TweenKillTests
             followUp = a.MoveTo(Vector3.Zero, 0.5f).OnComplete(() => followUps++);
         });
 
-        Frames(rt, 30);
+        rt.Frames(30);
         Assert.Equal(1, bCompletes);
         Assert.Equal(9f, b.Position.X);
         Assert.NotNull(followUp);
         Assert.Equal(0f, followUp!.Elapsed); // made during the tween phase: it moves next frame
         Assert.Equal(1f, a.Position.X);
 
-        Frames(rt, 30);
+        rt.Frames(30);
         Assert.Equal(1, followUps);
         Assert.Equal(Vector3.Zero, a.Position);
         Assert.Equal(1, selfKilledUpdates);
@@ -165,7 +158,7 @@ public sealed class TweenKillTests
             second++;
             one.Kill(complete: true);
         });
-        Frames(rt, 20);
+        rt.Frames(20);
         Assert.Equal(1, first);
         Assert.Equal(1, second);
     }

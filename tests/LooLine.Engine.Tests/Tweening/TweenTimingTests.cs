@@ -7,13 +7,6 @@ namespace LooLine.Engine.Tests.Tweening;
 
 public sealed class TweenTimingTests
 {
-    private const float Frame = 1f / 60f;
-
-    private static void Frames(GameRuntime rt, int n)
-    {
-        for (int i = 0; i < n; i++) rt.Step(Frame);
-    }
-
     [Fact]
     public void A_three_second_tween_completes_in_frame_180_and_sets_the_exact_end()
     {
@@ -24,12 +17,12 @@ public sealed class TweenTimingTests
             .OnComplete(() => completed++)
             .OnUpdate(() => updates++);
 
-        Frames(rt, 179);
+        rt.Frames(179);
         Assert.Equal(0, completed);
         Assert.True(tween.IsActive);
         Assert.InRange(value, 5.9f, 6f);
 
-        Frames(rt, 1);
+        rt.Frames(1);
         Assert.Equal(1, completed);
         Assert.Equal(6f, value);
         Assert.Equal(180, updates);
@@ -38,7 +31,7 @@ public sealed class TweenTimingTests
         Assert.Equal(3f, tween.Elapsed, 3);
         Assert.Equal(3f, tween.Duration);
 
-        Frames(rt, 10);
+        rt.Frames(10);
         Assert.Equal(1, completed);
         Assert.Equal(0, rt.Tweens.Count);
     }
@@ -69,15 +62,15 @@ public sealed class TweenTimingTests
         bool done = false;
         var tween = rt.Tweens.To(() => value, v => value = v, 10f, 1f).SetDelay(1f).OnComplete(() => done = true);
 
-        Frames(rt, 30);
+        rt.Frames(30);
         Assert.Equal(0f, tween.Elapsed);
         value = 5f; // moved by someone else during the delay
-        Frames(rt, 30 + 30);
+        rt.Frames(30 + 30);
         Assert.Equal(7.5f, value, 2);
         Assert.Equal(0.5f, tween.Elapsed, 2);
-        Frames(rt, 29);
+        rt.Frames(29);
         Assert.False(done);
-        Frames(rt, 1);
+        rt.Frames(1);
         Assert.True(done);
         Assert.Equal(10f, value);
     }
@@ -93,10 +86,10 @@ public sealed class TweenTimingTests
             .OnStepComplete(() => steps++)
             .OnComplete(() => completes++);
 
-        Frames(rt, 45); // 0.75 s: a quarter into the second run
+        rt.Frames(45); // 0.75 s: a quarter into the second run
         Assert.Equal(1, steps);
         Assert.Equal(0.5f, value, 2);
-        Frames(rt, 45);
+        rt.Frames(45);
         Assert.Equal(3, steps);
         Assert.Equal(1, completes);
         Assert.Equal(1f, value);
@@ -117,18 +110,18 @@ public sealed class TweenTimingTests
                 car.LocalScale = new Vector3(-car.LocalScale.X, 1f, 1f);
             });
 
-        Frames(rt, 60);
+        rt.Frames(60);
         Assert.Equal(2f, car.Position.X, 3);
-        Frames(rt, 60);
+        rt.Frames(60);
         Assert.Equal(1, turns);
         Assert.Equal(-1f, car.LocalScale.X);
-        Frames(rt, 30);
+        rt.Frames(30);
         Assert.Equal(3f, car.Position.X, 3); // a quarter of the way back
-        Frames(rt, 90);
+        rt.Frames(90);
         Assert.Equal(2, turns);
         Assert.Equal(0f, car.Position.X, 3);
         Assert.Equal(1f, car.LocalScale.X);
-        Frames(rt, 1200);
+        rt.Frames(1200);
         Assert.Equal(12, turns);
         Assert.True(tween.IsActive);
         Assert.False(tween.IsComplete);
@@ -145,13 +138,13 @@ public sealed class TweenTimingTests
         rt.Tweens.To(() => 0f, v => game = v, 1f, 1f);
         rt.Tweens.DelayedCall(0.5f, () => timerFired = true, unscaledTime: true);
 
-        Frames(rt, 60);
+        rt.Frames(60);
         Assert.Equal(1f, real);
         Assert.Equal(0f, game);
         Assert.True(timerFired);
 
         rt.Time.TimeScale = 2f;
-        Frames(rt, 30);
+        rt.Frames(30);
         Assert.Equal(1f, game);
     }
 
@@ -162,7 +155,7 @@ public sealed class TweenTimingTests
         var t = rt.CreateObject("door").Transform;
         bool done = false;
         t.LocalMoveTo(new Vector3(0f, 3f, 0f), 0f).OnComplete(() => done = true);
-        rt.Step(Frame);
+        rt.Step(Stepping.Frame);
         Assert.True(done);
         Assert.Equal(new Vector3(0f, 3f, 0f), t.LocalPosition);
     }
@@ -181,7 +174,7 @@ public sealed class TweenTimingTests
         child.LocalMoveTo(new Vector3(1f, 0f, 0f), 0.5f);
         var other = rt.CreateObject("other").Transform;
         other.LocalRotateTo(new Vector3(0f, 0f, -45f), 0.5f);
-        Frames(rt, 30);
+        rt.Frames(30);
 
         Assert.Equal(new Vector3(2f, 3f, 1f), child.LocalScale);
         Assert.Equal(90f, child.Rotation, 3);
@@ -190,7 +183,7 @@ public sealed class TweenTimingTests
         Assert.Equal(-45f, other.LocalEulerAngles.Z, 3);
 
         child.MoveTo(new Vector3(-2f, 5f, 0f), 0.5f);
-        Frames(rt, 30);
+        rt.Frames(30);
         Assert.Equal(-2f, child.Position.X, 3);
         Assert.Equal(5f, child.Position.Y, 3);
     }
