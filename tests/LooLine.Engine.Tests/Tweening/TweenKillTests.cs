@@ -1,5 +1,6 @@
 using System.Numerics;
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 using LooLine.Engine.Tweening;
 
 namespace LooLine.Engine.Tests.Tweening;
@@ -100,7 +101,7 @@ public sealed class TweenKillTests
         Assert.InRange(value, 0.1f, 0.2f);
     }
 
-    private sealed class Marker : LooLine.Engine.Scene.Component
+    private sealed class Marker : Component
     {
     }
 
@@ -120,12 +121,15 @@ public sealed class TweenKillTests
             selfKilledUpdates++;
             self!.Kill();
         });
+        var c = rt.CreateObject("c").Transform;
         a.MoveTo(new Vector3(1f, 0f, 0f), 0.5f).OnComplete(() =>
         {
             rt.Tweens.Kill(b, complete: true);
+            rt.Tweens.Kill(c); // later in this frame's pass: it must not move again
             rt.Tweens.Kill(a, complete: true); // its own, already complete: nothing more
             followUp = a.MoveTo(Vector3.Zero, 0.5f).OnComplete(() => followUps++);
         });
+        c.MoveTo(new Vector3(60f, 0f, 0f), 1f);
 
         rt.Frames(30);
         Assert.Equal(1, bCompletes);
@@ -133,6 +137,7 @@ public sealed class TweenKillTests
         Assert.NotNull(followUp);
         Assert.Equal(0f, followUp!.Elapsed); // made during the tween phase: it moves next frame
         Assert.Equal(1f, a.Position.X);
+        Assert.Equal(29f, c.Position.X, 3);
 
         rt.Frames(30);
         Assert.Equal(1, followUps);
