@@ -1,8 +1,95 @@
+using System.Numerics;
 using LooLine.Engine.Scene;
 
 namespace LooLine.Engine.Physics2D;
 
-/// <summary>Placeholder until physics lands.</summary>
+/// <summary>
+/// A shape on a scene object that queries see and trigger contacts pair. The shape is given in
+/// the object's local space around <see cref="Offset"/> and follows the transform: position,
+/// rotation about z and scale (a negative x mirrors it). Only enabled colliders of objects active
+/// in the hierarchy take part.
+/// </summary>
 public abstract class Collider2D : Component
 {
+    private readonly WorldShape _shape = new();
+    private Matrix3x2 _builtMatrix;
+    private int _version = 1;
+    private int _builtVersion;
+    private Vector2 _offset;
+    private PhysicsWorld2D? _world;
+
+    private protected Collider2D()
+    {
+    }
+
+    /// <summary>A trigger reports contacts; queries see triggers too.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            MarkShapeChanged();
+        }
+    }
+
+    /// <summary>The object's physics layer.</summary>
+    public int Layer => SceneObject.Layer;
+
+    /// <summary>The nearest body on this object or one of its ancestors, or null for a static collider.</summary>
+    public Rigidbody2D? AttachedBody => SceneObject.GetComponentInParent<Rigidbody2D>();
+
+    /// <summary>True when the object's tag equals <paramref name="tag"/>.</summary>
+    public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
+
+    /// <summary>True when the world point lies inside or on the shape.</summary>
+    public bool OverlapPoint(Vector2 point) => Shape.ContainsPoint(point, 0f);
+
+    /// <summary>Registration number in the world; a new one each time the collider is enabled.</summary>
+    internal int Serial { get; set; }
+
+    internal int WorldSlot { get; set; } = -1;
+
+    /// <summary>The world shape, rebuilt only after the transform or the shape changed.</summary>
+    internal WorldShape Shape
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            if (_builtVersion != _version || m != _builtMatrix)
+            {
+                BuildShape(_shape, m);
+                _shape.Finish();
+                _builtMatrix = m;
+                _builtVersion = _version;
+            }
+            return _shape;
+        }
+    }
+
+    /// <summary>Writes the shape in world space through <paramref name="localToWorld"/>.</summary>
+    internal abstract void BuildShape(WorldShape shape, Matrix3x2 localToWorld);
+
+    private protected void MarkShapeChanged() => _version++;
+
+    /// <summary>How far one local unit along x and along y reaches in the world.</summary>
+    private protected static Vector2 AxisScales(Matrix3x2 m) =>
+        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
+    /// <inheritdoc />
+    protected sealed override void OnEnabled()
+    {
+        _world = Runtime.Physics;
+        _world.Add(this);
+    }
+
+    /// <inheritdoc />
+    protected sealed override void OnDisabled()
+    {
+        _world?.Remove(this);
+        _world = null;
+    }
 }
