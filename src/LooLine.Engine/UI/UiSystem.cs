@@ -1,13 +1,127 @@
+using System.Numerics;
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 
 namespace LooLine.Engine.UI;
 
-/// <summary>Placeholder until the interface lands.</summary>
+/// <summary>
+/// The interface's event system. Once a frame, before updates, it finds the topmost raycast target
+/// under the pointer: a press goes to the nearest button or <see cref="PointerEvents"/> at or above
+/// it, and the release clicks the pressed button when it is still under the pointer. It also answers
+/// pointer questions for game code and lets scripts click buttons by name.
+/// </summary>
 public sealed class UiSystem
 {
     private readonly GameRuntime _runtime;
+    private readonly UiTree _tree = new();
+    private PointerEvents? _pressedEvents;
+    private Button? _pressedButton;
 
     internal UiSystem(GameRuntime runtime) => _runtime = runtime;
 
-    internal void Update() => _ = _runtime;
+    /// <summary>The canvas size in pixels: the reference screen.</summary>
+    public Vector2 CanvasSize => new(1080f, 1920f);
+
+    /// <summary>A screen point (y down) on the canvas (y up).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) => new(screen.X, CanvasSize.Y - screen.Y);
+
+    /// <summary>A canvas point (y up) on the screen (y down).</summary>
+    public Vector2 CanvasToScreen(Vector2 canvas) => new(canvas.X, CanvasSize.Y - canvas.Y);
+
+    /// <summary>The topmost raycast target at a screen point, or null.</summary>
+    public SceneObject? ElementAt(Vector2 screen)
+    {
+        var hit = new HitVisitor { Point = ScreenToCanvas(screen) };
+        _tree.Walk(CanvasSize, ref hit);
+        return hit.Hit;
+    }
+
+    /// <summary>True when the finger is in this frame's touch list and over an interface element.</summary>
+    public bool IsPointerOverElement(int fingerId)
+    {
+        var input = _runtime.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.FingerId == fingerId) return ElementAt(touch.Position) != null;
+        }
+        return false;
+    }
+
+    /// <summary>The topmost active button on an object of that name, or null.</summary>
+    public Button? FindButton(string name) => Find(name, interactableOnly: false);
+
+    /// <summary>Clicks the topmost active, interactable button on an object of that name; false when there is none.</summary>
+    public bool Click(string objectName)
+    {
+        var button = Find(objectName, interactableOnly: true);
+        if (button == null) return false;
+        using var scope = _runtime.Enter();
+        return button.Click();
+    }
+
+    internal void AddCanvas(Canvas canvas) => _tree.Add(canvas);
+
+    internal void RemoveCanvas(Canvas canvas) => _tree.Remove(canvas);
+
+    internal UiFrame FrameOf(SceneObject obj) => UiTree.FrameOf(obj, CanvasSize);
+
+    internal void Update()
+    {
+        var input = _runtime.Input;
+        bool pressed = input.PointerPressed;
+        bool released = input.PointerReleased;
+        // Both in one frame: held now means it was let go and pressed again, else a quick click.
+        if (pressed && released && input.PointerHeld)
+        {
+            Release(input.PointerPosition);
+            Press(input.PointerPosition);
+            return;
+        }
+        if (pressed) Press(input.PointerPosition);
+        if (released) Release(input.PointerPosition);
+    }
+
+    private Button? Find(string name, bool interactableOnly)
+    {
+        var find = new ButtonVisitor { Name = name, InteractableOnly = interactableOnly };
+        _tree.Walk(CanvasSize, ref find);
+        return find.Found;
+    }
+
+    private void Press(Vector2 screen)
+    {
+        var target = PressTarget(ElementAt(screen));
+        if (target == null) return;
+        var button = target.GetComponent<Button>();
+        if (button != null && button.IsInteractable())
+        {
+            _pressedButton = button;
+            button.IsPressed = true;
+        }
+        _pressedEvents = target.GetComponent<PointerEvents>();
+        if (_pressedEvents is { IsActiveAndEnabled: true }) UiActions.Invoke(_pressedEvents.OnPointerDown);
+    }
+
+    private void Release(Vector2 screen)
+    {
+        var events = _pressedEvents;
+        var button = _pressedButton;
+        _pressedEvents = null;
+        _pressedButton = null;
+        if (events is { IsActiveAndEnabled: true }) UiActions.Invoke(events.OnPointerUp);
+        if (button == null) return;
+        button.IsPressed = false;
+        if (PressTarget(ElementAt(screen)) == button.SceneObject) button.Click();
+    }
+
+    /// <summary>The hit object or its nearest ancestor that takes presses: one with a button or pointer events.</summary>
+    private static SceneObject? PressTarget(SceneObject? hit)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Button>() is { IsActiveAndEnabled: true } || o.GetComponent<PointerEvents>() is { IsActiveAndEnabled: true }) return o;
+        }
+        return null;
+    }
 }
