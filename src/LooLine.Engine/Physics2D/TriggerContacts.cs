@@ -15,6 +15,7 @@ internal sealed class TriggerContacts
     private List<Contact> _current = new();
     private HashSet<ulong> _previousKeys = new();
     private HashSet<ulong> _currentKeys = new();
+    private readonly List<Message> _exits = new();
     private readonly List<Message> _messages = new();
     private Collider2D[] _colliders = new Collider2D[64];
     private Rigidbody2D?[] _bodies = new Rigidbody2D?[64];
@@ -28,12 +29,13 @@ internal sealed class TriggerContacts
 
     public void Step(ComponentSlots colliders, PhysicsWorld2D world)
     {
+        _exits.Clear();
         _messages.Clear();
         int n = Snapshot(colliders);
         FindPairs(n, world);
         foreach (var contact in _previous)
         {
-            if (!_currentKeys.Contains(contact.Key)) _messages.Add(new Message(contact, Kind.Exit));
+            if (!_currentKeys.Contains(contact.Key)) _exits.Add(new Message(contact, Kind.Exit));
         }
         (_previous, _current) = (_current, _previous);
         (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
@@ -42,12 +44,18 @@ internal sealed class TriggerContacts
         Array.Clear(_colliders, 0, n);
         Array.Clear(_bodies, 0, n);
 
-        foreach (var m in _messages)
+        Dispatch(_exits);
+        Dispatch(_messages);
+    }
+
+    private static void Dispatch(List<Message> messages)
+    {
+        foreach (var m in messages)
         {
             Deliver(m.Contact.A, m.Contact.BodyA, m.Contact.B, m.Kind);
             Deliver(m.Contact.B, m.Contact.BodyB, m.Contact.A, m.Kind);
         }
-        _messages.Clear();
+        messages.Clear();
     }
 
     private int Snapshot(ComponentSlots colliders)
