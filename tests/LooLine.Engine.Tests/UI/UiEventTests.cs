@@ -18,6 +18,14 @@ public sealed class UiEventTests
         _ui.Step();
     }
 
+    /// <summary>Pointer events over the bottom-left 500 x 500 that log "down" and "up".</summary>
+    private void LoggingPad()
+    {
+        var pad = _ui.Box("pad", 0, 0, 500, 500).AddComponent<PointerEvents>();
+        pad.OnPointerDown.Add(() => _log.Add("down"));
+        pad.OnPointerUp.Add(() => _log.Add("up"));
+    }
+
     [Theory]
     [InlineData(150, 150, 160, 160, true)]   // press and release on the button
     [InlineData(150, 150, 600, 600, false)]  // dragged off before release
@@ -84,9 +92,7 @@ public sealed class UiEventTests
     [Fact]
     public void Pointer_events_get_down_on_press_and_up_on_release_wherever_it_ends()
     {
-        var pad = _ui.Box("pad", 0, 0, 500, 500).AddComponent<PointerEvents>();
-        pad.OnPointerDown.Add(() => _log.Add("down"));
-        pad.OnPointerUp.Add(() => _log.Add("up"));
+        LoggingPad();
 
         _ui.Pointer(100, 100, true);
         _ui.Step();
@@ -104,9 +110,7 @@ public sealed class UiEventTests
     [Fact]
     public void A_release_and_press_in_one_frame_end_the_old_press_before_the_new_one()
     {
-        var pad = _ui.Box("pad", 0, 0, 500, 500).AddComponent<PointerEvents>();
-        pad.OnPointerDown.Add(() => _log.Add("down"));
-        pad.OnPointerUp.Add(() => _log.Add("up"));
+        LoggingPad();
         _ui.Pointer(100, 100, true);
         _ui.Step();
         _ui.Pointer(100, 100, false);
