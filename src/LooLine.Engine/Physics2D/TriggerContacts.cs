@@ -84,13 +84,15 @@ internal sealed class TriggerContacts
             var bodyA = _bodies[i];
             if (bodyA == null) continue;
             var a = _colliders[i];
+            var shapeA = a.Shape;
+            int layerA = a.Layer;
             for (int j = 0; j < n; j++)
             {
                 var bodyB = _bodies[j];
                 if (j == i || bodyB == bodyA || (bodyB != null && j < i)) continue;
                 var b = _colliders[j];
                 if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (!world.GetLayerCollision(a.Layer, b.Layer) || !a.Shape.Overlaps(b.Shape)) continue;
+                if (!world.GetLayerCollision(layerA, b.Layer) || !shapeA.Overlaps(b.Shape)) continue;
                 var contact = new Contact(a, bodyA, b, bodyB);
                 if (!_currentKeys.Add(contact.Key)) continue;
                 _current.Add(contact);

@@ -108,9 +108,10 @@ internal sealed class WorldShape
     {
         distance = 0f;
         normal = -dir;
+        // The swept box also covers a start inside, so most colliders stop at this one test.
+        if (!ShapeMath.SegmentTouchesBox(o, dir, maxDistance, Min - new Vector2(extra), Max + new Vector2(extra))) return false;
         if (ContainsPoint(o, extra)) return true;
         if (!(maxDistance > 0f) || dir == Vector2.Zero) return false;
-        if (!ShapeMath.SegmentTouchesBox(o, dir, maxDistance, Min - new Vector2(extra), Max + new Vector2(extra))) return false;
 
         // Outside the grown shape, the first entry is the first entry into one grown edge.
         float r = Radius + extra;
