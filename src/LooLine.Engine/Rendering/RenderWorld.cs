@@ -14,7 +14,11 @@ public sealed class RenderWorld
     /// <summary>Reference screen height in pixels.</summary>
     public const int DefaultScreenHeight = 1920;
 
+    private static readonly Comparison<RenderEntry> SortOrder = RenderEntry.Compare;
     private readonly List<IDrawListSource> _overlays = new();
+    private readonly List<Renderer> _renderers = new();
+    private RenderEntry[] _sorted = new RenderEntry[64];
+    private long _enableSequence;
     private int _screenWidth = DefaultScreenWidth;
     private int _screenHeight = DefaultScreenHeight;
 
@@ -48,6 +52,9 @@ public sealed class RenderWorld
     /// <summary>The primitives of the last frame.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Renderers enabled and active now, shown or hidden.</summary>
+    public int RendererCount => _renderers.Count;
+
     /// <summary>Draws <paramref name="overlay"/> over the world every frame, after the overlays added before it.</summary>
     public void AddOverlay(IDrawListSource overlay)
     {
@@ -63,6 +70,41 @@ public sealed class RenderWorld
         var list = DrawList;
         list.Clear();
         list.Background = MainCamera.BackgroundColor;
+        int n = SortRenderers();
+        for (int i = 0; i < n; i++) _sorted[i].Renderer.InvokeDraw(list, MainCamera);
+        Array.Clear(_sorted, 0, n); // drop references to renderers that may be destroyed before the next frame
         for (int i = 0; i < _overlays.Count; i++) _overlays[i].AppendTo(list);
+    }
+
+    internal void Register(Renderer renderer)
+    {
+        renderer.RenderSlot = _renderers.Count;
+        renderer.EnableSequence = ++_enableSequence;
+        _renderers.Add(renderer);
+    }
+
+    internal void Unregister(Renderer renderer)
+    {
+        int slot = renderer.RenderSlot;
+        if (slot < 0 || slot >= _renderers.Count || _renderers[slot] != renderer) return;
+        var last = _renderers[^1];
+        _renderers[slot] = last;
+        last.RenderSlot = slot;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        renderer.RenderSlot = -1;
+    }
+
+    private int SortRenderers()
+    {
+        if (_sorted.Length < _renderers.Count) _sorted = new RenderEntry[Math.Max(_renderers.Count, _sorted.Length * 2)];
+        int n = 0;
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (!r.Visible || r.Color.A <= 0f) continue;
+            _sorted[n++] = new RenderEntry(r, r.Transform.Position.Z);
+        }
+        _sorted.AsSpan(0, n).Sort(SortOrder);
+        return n;
     }
 }
