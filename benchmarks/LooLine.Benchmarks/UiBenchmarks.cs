@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Jobs;
 using LooLine.Engine.Input;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
@@ -11,12 +12,13 @@ namespace LooLine.Benchmarks;
 /// <summary>
 /// The interface of a busy menu screen: three canvases of 20 panels with a button and a label each.
 /// Measures the input snapshot with two fingers down, a press and a release through the event system,
-/// and a pointer-over query.
+/// a pointer-over query, and drawing the three canvases.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob(RuntimeMoniker.Net10_0)]
 public class UiBenchmarks
 {
+    private readonly DrawList _list = new();
     private readonly TouchPoint[] _fingers = { new(1, new Vector2(300, 700)), new(2, new Vector2(800, 1500)) };
     private GameRuntime _runtime = null!;
     private int _clicks;
@@ -60,6 +62,15 @@ public class UiBenchmarks
     /// <summary>The question the drawing character asks every frame.</summary>
     [Benchmark]
     public bool PointerOverElement() => _runtime.Ui.IsPointerOverElement(1);
+
+    /// <summary>The interface's part of the draw list: 120 rectangles and 60 texts.</summary>
+    [Benchmark]
+    public int Draw()
+    {
+        _list.Clear();
+        _runtime.Ui.AppendTo(_list);
+        return _list.Count;
+    }
 
     private void Panel(SceneObject canvas, int i)
     {

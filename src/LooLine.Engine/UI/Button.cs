@@ -1,3 +1,4 @@
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 
 namespace LooLine.Engine.UI;
@@ -15,8 +16,25 @@ public sealed class Button : Component
     /// <summary>When false the button ignores presses and shows the disabled tint.</summary>
     public bool Interactable { get; set; } = true;
 
+    private Image? _targetImage;
+
     /// <summary>The image tinted while pressed or disabled; null means the image on this object.</summary>
-    public Image? TargetImage { get; set; }
+    public Image? TargetImage
+    {
+        get => _targetImage;
+        set
+        {
+            if (_targetImage?.TintedBy == this) _targetImage.TintedBy = null;
+            _targetImage = value;
+            if (value != null) value.TintedBy = this;
+        }
+    }
+
+    /// <summary>Multiplies the target image's colour while the button is pressed.</summary>
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+
+    /// <summary>Multiplies the target image's colour while the button cannot be clicked.</summary>
+    public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>True from a press on the button until its release.</summary>
     public bool IsPressed { get; internal set; }
@@ -41,5 +59,8 @@ public sealed class Button : Component
         return true;
     }
 
-    internal Image? TintedImage => TargetImage ?? GetComponent<Image>();
+    internal Image? TintedImage => _targetImage ?? GetComponent<Image>();
+
+    /// <summary>The tint the target image shows now.</summary>
+    internal Color CurrentTint => !IsInteractable() ? DisabledTint : IsPressed ? PressedTint : Color.White;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 
@@ -8,19 +9,24 @@ namespace LooLine.Engine.UI;
 /// The interface's event system. Once a frame, before updates, it finds the topmost raycast target
 /// under the pointer: a press goes to the nearest button or <see cref="PointerEvents"/> at or above
 /// it, and the release clicks the pressed button when it is still under the pointer. It also answers
-/// pointer questions for game code and lets scripts click buttons by name.
+/// pointer questions for game code, lets scripts click buttons by name, and draws the canvases
+/// over the world.
 /// </summary>
-public sealed class UiSystem
+public sealed class UiSystem : IDrawListSource
 {
     private readonly GameRuntime _runtime;
     private readonly UiTree _tree = new();
     private PointerEvents? _pressedEvents;
     private Button? _pressedButton;
 
-    internal UiSystem(GameRuntime runtime) => _runtime = runtime;
+    internal UiSystem(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        runtime.Rendering.AddOverlay(this);
+    }
 
     /// <summary>The canvas size in pixels: the reference screen.</summary>
-    public Vector2 CanvasSize => new(1080f, 1920f);
+    public Vector2 CanvasSize => new(_runtime.Rendering.ScreenWidth, _runtime.Rendering.ScreenHeight);
 
     /// <summary>A screen point (y down) on the canvas (y up).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => new(screen.X, CanvasSize.Y - screen.Y);
@@ -58,6 +64,14 @@ public sealed class UiSystem
         if (button == null) return false;
         using var scope = _runtime.Enter();
         return button.Click();
+    }
+
+    /// <summary>Appends the canvases, back to front, in screen pixels.</summary>
+    public void AppendTo(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var draw = new DrawVisitor { List = list, ScreenHeight = CanvasSize.Y };
+        _tree.Walk(CanvasSize, ref draw);
     }
 
     internal void AddCanvas(Canvas canvas) => _tree.Add(canvas);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Engine.Tweening;
@@ -16,6 +17,20 @@ public static class UiTweens
     {
         ArgumentNullException.ThrowIfNull(group);
         return EngineOf(group).To(() => group.Alpha, a => group.Alpha = a, alpha, seconds).SetTarget(group);
+    }
+
+    /// <summary>Fades the alpha of an image's or a label's colour to <paramref name="alpha"/>.</summary>
+    public static Tween FadeTo(this Graphic graphic, float alpha, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        return EngineOf(graphic).To(() => graphic.Color.A, a => graphic.Color = graphic.Color.WithAlpha(a), alpha, seconds).SetTarget(graphic);
+    }
+
+    /// <summary>Tweens an image's or a label's colour to <paramref name="color"/>.</summary>
+    public static Tween ColorTo(this Graphic graphic, Color color, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        return EngineOf(graphic).To(() => graphic.Color.ToVector4(), c => graphic.Color = Color.FromVector4(c), color.ToVector4(), seconds).SetTarget(graphic);
     }
 
     /// <summary>Tweens an image's fill amount to <paramref name="fill"/>.</summary>

@@ -1,3 +1,4 @@
+using LooLine.Engine.Rendering;
 using LooLine.Engine.UI;
 
 namespace LooLine.Engine.Tests.UI;
@@ -57,11 +58,12 @@ public sealed class UiHitTestTests
     }
 
     [Fact]
-    public void A_group_faded_to_nothing_lets_the_pointer_through_until_it_shows_again()
+    public void A_group_faded_to_nothing_lets_the_pointer_through_but_a_transparent_image_blocks()
     {
         var faded = _ui.Box("faded", 0, 0, 1080, 1920);
         var group = faded.AddComponent(new CanvasGroup { Alpha = 0f });
         var invisible = _ui.Box("invisible", 0, 0, 1080, 1920, parent: faded);
+        invisible.GetComponent<Image>()!.Color = Color.Clear;
         Assert.Null(_ui.At(1, 1));
 
         group.Alpha = 0.01f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Tweening;
 using LooLine.Engine.UI;
 
@@ -34,6 +35,18 @@ public sealed class UiTweensTests
         Assert.Equal(1f, group.Alpha);
         Assert.Equal(1f, image.FillAmount);
         Assert.Equal(new Vector2(100, 200), rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Graphic_colour_tweens_fade_the_alpha_or_blend_the_whole_colour()
+    {
+        var image = _ui.Box("icon", 0, 0, 10, 10).GetComponent<Image>()!;
+        var label = _ui.Box("text", 0, 0, 10, 10, image: false).AddComponent(new Label { Color = Color.Red });
+        image.FadeTo(0f, 0.5f);
+        label.ColorTo(Color.Blue, 0.5f);
+        Seconds(0.6f);
+        Assert.Equal(Color.White.WithAlpha(0f), image.Color);
+        Assert.Equal(Color.Blue, label.Color);
     }
 
     [Fact]
