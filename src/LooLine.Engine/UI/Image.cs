@@ -3,12 +3,21 @@ using LooLine.Engine.Rendering;
 
 namespace LooLine.Engine.UI;
 
-/// <summary>A filled rectangle with optional rounded corners, filling from the left by <see cref="FillAmount"/>.</summary>
+/// <summary>
+/// A filled rectangle with optional rounded corners, filling from the left by <see cref="FillAmount"/>;
+/// or, with a <see cref="Sprite"/>, that vector drawing stretched over the rectangle and tinted by the colour.
+/// </summary>
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
-    /// <summary>How much shows, filling from the left: 0 nothing, 1 all.</summary>
+    /// <summary>The drawing shown instead of a plain rectangle, or null.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Keeps the sprite's proportions, centred in the rectangle, instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>How much of a plain rectangle shows, filling from the left: 0 nothing, 1 all. A sprite draws whole above 0.</summary>
     public float FillAmount
     {
         get => _fillAmount;
@@ -29,9 +38,35 @@ public sealed class Image : Graphic
         var color = Color * Tint();
         color = color.WithAlpha(color.A * alpha);
         if (color.A <= 0f) return;
+        if (Sprite != null)
+        {
+            DrawSprite(list, Sprite, rect, color, screenHeight);
+            return;
+        }
         var scale = Vector2.Abs(frame.Scale);
         float radius = MathF.Min(CornerRadius * MathF.Min(scale.X, scale.Y), MathF.Min(rect.Width, rect.Height) * 0.5f);
         list.AddRect(ScreenTopLeft(rect, screenHeight), new Vector2(width, rect.Height), radius, color);
+    }
+
+    private void DrawSprite(DrawList list, Sprite sprite, in UiRect rect, Color color, float screenHeight)
+    {
+        var size = sprite.Size;
+        if (size.X <= 0f || size.Y <= 0f) return;
+        var scale = rect.Size / size;
+        var min = rect.Min;
+        if (PreserveAspect)
+        {
+            float uniform = MathF.Min(scale.X, scale.Y);
+            min += (rect.Size - size * uniform) * 0.5f;
+            scale = new Vector2(uniform);
+        }
+        // Sprite units (y up) onto the canvas rectangle, then the canvas onto the screen (y down).
+        var m = Matrix3x2.CreateTranslation(-sprite.BoundsMin)
+            * Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateTranslation(min)
+            * Matrix3x2.CreateScale(1f, -1f)
+            * Matrix3x2.CreateTranslation(0f, screenHeight);
+        SpriteProjection.Append(list, sprite, m, color);
     }
 
     private Color Tint()

@@ -68,6 +68,24 @@ public sealed class UiDrawTests
     }
 
     [Theory]
+    [InlineData(false, 100, 1920 - 500, 400, 200)] // stretched over the whole rectangle
+    [InlineData(true, 200, 1920 - 500, 200, 200)]  // square, centred
+    public void A_sprite_image_maps_the_drawing_onto_the_rectangle(bool preserveAspect, float x, float y, float w, float h)
+    {
+        var square = new SpriteBuilder("square").Rect(new Vector2(1, 1), new Vector2(2, 2), Color.Green).Build();
+        var image = _ui.Box("icon", 100, 300, 400, 200).GetComponent<Image>()!;
+        image.Sprite = square;
+        image.PreserveAspect = preserveAspect;
+        image.Color = new Color(1, 1, 1, 0.5f);
+
+        var shape = Assert.Single(Draw());
+        Assert.Equal(DrawKind.FillRect, shape.Kind);
+        Assert.Equal(new Vector2(x, y), shape.Position);
+        Assert.Equal(new Vector2(w, h), shape.Size);
+        Assert.Equal(Color.Green.WithAlpha(0.5f), shape.Color);
+    }
+
+    [Theory]
     [InlineData(LabelAlignment.TopLeft, 100, 1920 - 500 + 20, TextAlign.Left)]
     [InlineData(LabelAlignment.Center, 300, 1920 - 400, TextAlign.Center)]
     [InlineData(LabelAlignment.Right, 500, 1920 - 400, TextAlign.Right)]
