@@ -1,0 +1,190 @@
+using System.Numerics;
+using LooLine.Engine.Rendering;
+using LooLine.Game.Draw;
+
+namespace LooLine.Game.Content.Art;
+
+/// <summary>
+/// The drawings of level pieces, in local world units, centred on their object. Each call builds
+/// a new immutable sprite; the level builder calls them once per object while loading.
+/// </summary>
+public static class LevelArt
+{
+    /// <summary>Width and height of the play field.</summary>
+    public static readonly Vector2 FieldSize = new(11.25f, 20f);
+
+    /// <summary>A soft backdrop: cream tiles for toilet levels, mint with dots for door levels.</summary>
+    public static Sprite Background(eTypeGoal goal)
+    {
+        bool toilet = goal == eTypeGoal.Toilet;
+        var b = new SpriteBuilder($"Background{goal}");
+        b.Rect(Vector2.Zero, FieldSize + new Vector2(2f, 2f), toilet ? Palette.BackdropToilet : Palette.BackdropDoor);
+        const float cell = 1.25f;
+        var tile = toilet ? Palette.BackdropToiletTile : Palette.BackdropDoorTile;
+        int columns = (int)MathF.Ceiling(FieldSize.X / cell) + 1;
+        int rows = (int)MathF.Ceiling(FieldSize.Y / cell) + 1;
+        for (int row = 0; row < rows; row++)
+        {
+            for (int col = 0; col < columns; col++)
+            {
+                var at = new Vector2((col - (columns - 1) / 2f) * cell, (row - (rows - 1) / 2f) * cell);
+                if (toilet)
+                {
+                    if ((row + col) % 2 == 0) b.Rect(at, new Vector2(cell - 0.08f, cell - 0.08f), tile, 0.12f);
+                }
+                else
+                {
+                    b.Circle(at + ((row % 2 == 0) ? Vector2.Zero : new Vector2(cell / 2f, 0f)), 0.16f, tile);
+                }
+            }
+        }
+        return b.Build();
+    }
+
+    /// <summary>A wall block with a lit top edge.</summary>
+    public static Sprite Wall(Vector2 size)
+    {
+        var b = new SpriteBuilder("Wall");
+        float r = MathF.Min(0.12f, MathF.Min(size.X, size.Y) / 2f);
+        var outline = ShapeMath.RoundedRect(Vector2.Zero, size, r);
+        b.Shadow(outline);
+        b.Polygon(outline, Palette.Wall);
+        float lit = MathF.Min(0.16f, size.Y * 0.3f);
+        b.Rect(new Vector2(0f, size.Y / 2f - lit / 2f - 0.03f), new Vector2(MathF.Max(size.X - 0.1f, 0.01f), lit), Palette.WallLight, lit / 2f);
+        b.Polyline(outline, Outlines.Width, Palette.Ink, closed: true);
+        return b.Build();
+    }
+
+    /// <summary>A stone of any simple outline, concave allowed, with a few speckles inside it.</summary>
+    public static Sprite Rock(Vector2[] localPoints)
+    {
+        ArgumentNullException.ThrowIfNull(localPoints);
+        var b = new SpriteBuilder("Rock");
+        b.Shadow(localPoints);
+        b.Outlined(localPoints, Palette.Rock);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in localPoints)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        // Speckles on a loose grid, only where they sit well inside the stone.
+        var span = max - min;
+        for (int i = 1; i < 4; i++)
+        {
+            for (int j = 1; j < 4; j++)
+            {
+                var at = min + span * new Vector2((i + (j % 2) * 0.4f) / 4.4f, j / 4f);
+                float radius = 0.05f + 0.03f * ((i + j) % 3);
+                if (ShapeMath.Contains(localPoints, at) && ShapeMath.DistanceToEdge(localPoints, at) > radius + 0.08f)
+                    b.Circle(at, radius, (i + j) % 2 == 0 ? Palette.RockLight : Color.Lerp(Palette.Rock, Palette.Ink, 0.15f));
+            }
+        }
+        return b.Build();
+    }
+
+    /// <summary>A goal about 1.1 × 1.5: a door or a toilet whose kind shows in its outline, its plaque and its symbol.</summary>
+    public static Sprite Goal(eTypeToilet kind, eTypeGoal goal) => GoalArt.Build(kind, goal);
+
+    /// <summary>A spinning-saw trap of <paramref name="radius"/>.</summary>
+    public static Sprite Saw(float radius)
+    {
+        var b = new SpriteBuilder("Saw");
+        int teeth = Math.Clamp((int)(radius * 18f), 8, 32);
+        var blade = ShapeMath.SawBlade(radius, teeth, radius * 0.22f);
+        b.Shadow(blade);
+        b.Outlined(blade, Palette.Steel, 0.04f);
+        b.CircleOutline(Vector2.Zero, radius * 0.6f, 0.03f, Palette.SteelDark);
+        b.OutlinedCircle(Vector2.Zero, radius * 0.28f, Palette.Warning, 0.04f);
+        b.Circle(Vector2.Zero, radius * 0.1f, Palette.Ink);
+        return b.Build();
+    }
+
+    /// <summary>A strip of spikes pointing up, filling <paramref name="size"/>.</summary>
+    public static Sprite Spikes(Vector2 size)
+    {
+        var b = new SpriteBuilder("Spikes");
+        var half = size / 2f;
+        float baseHeight = MathF.Min(0.14f, size.Y * 0.3f);
+        int count = Math.Max(1, (int)MathF.Round(size.X / 0.32f));
+        float w = size.X / count;
+        for (int i = 0; i < count; i++)
+        {
+            float x = -half.X + w * i;
+            var spike = new[]
+            {
+                new Vector2(x, -half.Y + baseHeight), new Vector2(x + w, -half.Y + baseHeight), new Vector2(x + w / 2f, half.Y),
+            };
+            b.Outlined(spike, i % 2 == 0 ? Palette.Steel : Color.Lerp(Palette.Steel, Palette.SteelDark, 0.4f), 0.035f);
+        }
+        var plate = ShapeMath.RoundedRect(new Vector2(0f, -half.Y + baseHeight / 2f), new Vector2(size.X, baseHeight), baseHeight / 3f);
+        b.Outlined(plate, Palette.Warning, 0.035f);
+        for (float x = -half.X + 0.12f; x < half.X; x += 0.24f)
+            b.Rect(new Vector2(x, -half.Y + baseHeight / 2f), new Vector2(0.07f, baseHeight * 0.6f), Palette.Ink, 0.02f);
+        return b.Build();
+    }
+
+    /// <summary>A gold coin about 0.35 in radius with a little toilet on it.</summary>
+    public static Sprite GoldToilet()
+    {
+        var b = new SpriteBuilder("ToiletGold");
+        b.Circle(new Vector2(0.03f, -0.05f), 0.35f, Palette.Shadow);
+        b.OutlinedCircle(Vector2.Zero, 0.33f, Palette.GoldDark, 0.04f);
+        b.Circle(Vector2.Zero, 0.26f, Palette.Gold);
+        b.Rect(new Vector2(-0.05f, 0.07f), new Vector2(0.2f, 0.12f), Palette.GoldDark, 0.03f);
+        var bowl = new[]
+        {
+            new Vector2(0.16f, 0.0f), new Vector2(0.12f, -0.09f), new Vector2(0.05f, -0.12f),
+            new Vector2(0.05f, -0.18f), new Vector2(-0.1f, -0.18f), new Vector2(-0.1f, -0.12f),
+            new Vector2(-0.16f, -0.06f), new Vector2(-0.16f, 0.0f),
+        };
+        b.Polygon(bowl, Palette.GoldDark);
+        b.Polygon(ShapeMath.Star(new Vector2(0.2f, 0.2f), 0.1f, 0.035f, 4, 0f), Palette.GoldLight);
+        return b.Build();
+    }
+
+    /// <summary>A door that a switch opens; its colour's symbol repeats along it.</summary>
+    public static Sprite SwitchDoor(Vector2 size, eTypeSwitch color) => SwitchArt.Door(size, color);
+
+    /// <summary>A switch plate about 0.4 in radius, up or pressed.</summary>
+    public static Sprite Switch(eTypeSwitch color, bool pressed) => SwitchArt.Plate(color, pressed);
+
+    /// <summary>A small car about 1.6 × 0.8 facing right.</summary>
+    public static Sprite Car()
+    {
+        var b = new SpriteBuilder("Car");
+        var body = ShapeMath.RoundedRect(new Vector2(0f, -0.1f), new Vector2(1.56f, 0.4f), 0.16f);
+        b.Shadow(body);
+        var cabin = new[]
+        {
+            new Vector2(0.38f, 0.08f), new Vector2(0.2f, 0.36f), new Vector2(-0.42f, 0.36f), new Vector2(-0.6f, 0.08f),
+        };
+        b.Outlined(cabin, Palette.Car);
+        b.Polygon(new[] { new Vector2(0.27f, 0.1f), new Vector2(0.15f, 0.29f), new Vector2(-0.08f, 0.29f), new Vector2(-0.08f, 0.1f) }, Palette.Glass);
+        b.Polygon(new[] { new Vector2(-0.16f, 0.1f), new Vector2(-0.16f, 0.29f), new Vector2(-0.38f, 0.29f), new Vector2(-0.5f, 0.1f) }, Palette.Glass);
+        b.Outlined(body, Palette.Car);
+        b.Rect(new Vector2(0.7f, -0.06f), new Vector2(0.1f, 0.12f), Palette.Warning, 0.04f);
+        b.Rect(new Vector2(-0.72f, -0.06f), new Vector2(0.08f, 0.1f), Palette.GirlDark, 0.03f);
+        b.Rect(new Vector2(0.02f, -0.12f), new Vector2(0.16f, 0.04f), Palette.Ink, 0.02f);
+        foreach (float x in new[] { -0.45f, 0.45f })
+        {
+            b.OutlinedCircle(new Vector2(x, -0.3f), 0.16f, Palette.Ink);
+            b.Circle(new Vector2(x, -0.3f), 0.07f, Palette.Steel);
+        }
+        return b.Build();
+    }
+
+    /// <summary>A faint dashed ring showing how near a monster notices a character.</summary>
+    public static Sprite MonsterZone(float radius)
+    {
+        var b = new SpriteBuilder("MonsterZone");
+        b.Circle(Vector2.Zero, radius, Palette.SwitchRed.WithAlpha(0.06f));
+        int dashes = Math.Clamp((int)(radius * 6f), 12, 64);
+        float step = 360f / dashes;
+        var ink = Palette.Ink.WithAlpha(0.3f);
+        for (int i = 0; i < dashes; i++)
+            b.Polyline(ShapeMath.Arc(Vector2.Zero, radius, i * step, i * step + step * 0.55f, 4), 0.05f, ink);
+        return b.Build();
+    }
+}
