@@ -1,3 +1,4 @@
+using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 
 namespace LooLine.Engine.Animation;
@@ -51,7 +52,7 @@ public sealed class SkeletonAnimation : Component
     public void Initialize(bool overwrite)
     {
         if (_skeleton != null && !overwrite) return;
-        var log = SceneObject?.Runtime?.Log;
+        var log = SceneObject?.Runtime?.Log ?? GameRuntime.CurrentOrNull?.Log;
         var data = SkeletonData;
         AnimationState.Bind(data, log);
         _skeleton = null;
