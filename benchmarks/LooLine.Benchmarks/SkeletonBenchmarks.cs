@@ -1,12 +1,14 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Jobs;
 using LooLine.Engine.Animation;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
 
 namespace LooLine.Benchmarks;
 
 /// <summary>
-/// Frames of a scene with 50 puppets of a 16-bone rig: every one loops a walk with footstep
+/// Whole frames, drawing included, of a scene with 50 puppets of a 16-bone rig: every one loops a walk with footstep
 /// events heard by a listener, and every tenth frame each puppet swaps its hand attachment and
 /// queues a wave after its walk (and a walk after the wave), so track changes and the entry pool are measured too.
 /// </summary>
@@ -26,13 +28,15 @@ public class SkeletonBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        var part = new SpriteBuilder("part").Rect(Vector2.Zero, new Vector2(0.3f, 0.6f), Color.White, 0.1f).Circle(new Vector2(0f, 0.3f), 0.2f, Color.Gray).Build();
+        var alt = new SpriteBuilder("alt").Polygon([new(0f, 0f), new(0.4f, 0f), new(0f, 0.4f)], Color.Red).Build();
         var rig = new SkeletonData("walker");
         rig.AddBone("b0");
         for (int i = 1; i < Bones; i++) rig.AddBone("b" + i, "b" + (i - 1), x: 0.5f, rotation: 5f);
         for (int i = 0; i < Bones; i++)
         {
             rig.AddSlot("s" + i, "b" + i, "part");
-            rig.DefaultSkin.SetAttachment("s" + i, new Attachment("part")).SetAttachment("s" + i, new Attachment("alt"));
+            rig.DefaultSkin.SetAttachment("s" + i, new Attachment("part", part)).SetAttachment("s" + i, new Attachment("alt", alt));
         }
         var walk = rig.AddAnimation("walk").AddEvent(0.25f, "walk").AddEvent(0.75f, "walk");
         var wave = rig.AddAnimation("wave");

@@ -51,8 +51,10 @@ public sealed class AnimationClip
     public BoneScaleTimeline ScaleBone(string bone) => Add(new BoneScaleTimeline(this, Bone(bone)));
 
     /// <summary>A new attachment timeline of <paramref name="slot"/>.</summary>
-    public SlotAttachmentTimeline SwitchAttachment(string slot) =>
-        Add(new SlotAttachmentTimeline(this, _data.FindSlot(slot) ?? throw new ArgumentException($"Rig '{_data.Name}' has no slot '{slot}'.", nameof(slot))));
+    public SlotAttachmentTimeline SwitchAttachment(string slot) => Add(new SlotAttachmentTimeline(this, Slot(slot)));
+
+    /// <summary>A new colour timeline of <paramref name="slot"/>.</summary>
+    public SlotColorTimeline TintSlot(string slot) => Add(new SlotColorTimeline(this, Slot(slot)));
 
     /// <summary>Adds the event <paramref name="name"/> at <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string name)
@@ -86,6 +88,9 @@ public sealed class AnimationClip
 
     private BoneData Bone(string name) =>
         _data.FindBone(name) ?? throw new ArgumentException($"Rig '{_data.Name}' has no bone '{name}'.", nameof(name));
+
+    private SlotData Slot(string name) =>
+        _data.FindSlot(name) ?? throw new ArgumentException($"Rig '{_data.Name}' has no slot '{name}'.", nameof(name));
 
     private T Add<T>(T timeline) where T : Timeline
     {

@@ -11,14 +11,14 @@ public sealed class BoneRotateTimeline : CurveTimeline
     /// <summary>Adds a key: <paramref name="degrees"/> from the setup rotation at <paramref name="time"/>.</summary>
     public BoneRotateTimeline Key(float time, float degrees, KeyCurve curve = KeyCurve.Linear)
     {
-        AddKey(time, curve, degrees, 0f);
+        AddKey(time, curve, [degrees]);
         return this;
     }
 
     internal override void Apply(Skeleton skeleton, float time)
     {
-        var bone = skeleton.BoneAt(Bone.Index);
-        bone.Rotation = TrySample(time, out float degrees, out _) ? Bone.Rotation + degrees : Bone.Rotation;
+        Span<float> degrees = stackalloc float[1];
+        skeleton.BoneAt(Bone.Index).Rotation = TrySample(time, degrees) ? Bone.Rotation + degrees[0] : Bone.Rotation;
     }
 
     internal override void ResetToSetup(Skeleton skeleton) => skeleton.BoneAt(Bone.Index).Rotation = Bone.Rotation;

@@ -20,14 +20,15 @@ public abstract class BoneVectorTimeline : CurveTimeline
     /// <summary>Adds a key of (<paramref name="x"/>, <paramref name="y"/>) at <paramref name="time"/>.</summary>
     public BoneVectorTimeline Key(float time, float x, float y, KeyCurve curve = KeyCurve.Linear)
     {
-        AddKey(time, curve, x, y);
+        AddKey(time, curve, [x, y]);
         return this;
     }
 
     internal override void Apply(Skeleton skeleton, float time)
     {
-        if (!TrySample(time, out float x, out float y)) x = y = _rest;
-        Pose(skeleton.BoneAt(Bone.Index), x, y);
+        Span<float> xy = stackalloc float[2];
+        if (!TrySample(time, xy)) xy.Fill(_rest);
+        Pose(skeleton.BoneAt(Bone.Index), xy[0], xy[1]);
     }
 
     internal override void ResetToSetup(Skeleton skeleton) => Pose(skeleton.BoneAt(Bone.Index), _rest, _rest);

@@ -1,46 +1,41 @@
 namespace LooLine.Engine.Animation;
 
-/// <summary>A timeline of one or two numbers per key, blended linearly or held (stepped).</summary>
+/// <summary>A timeline of a few numbers per key (an angle, a pair, a colour), blended linearly or held (stepped).</summary>
 public abstract class CurveTimeline : Timeline
 {
     private readonly List<float> _times = new();
     private readonly List<float> _values = new();
     private readonly List<KeyCurve> _curves = new();
-    private readonly int _valuesPerKey;
 
-    private protected CurveTimeline(AnimationClip clip, int valuesPerKey) : base(clip) => _valuesPerKey = valuesPerKey;
+    private protected CurveTimeline(AnimationClip clip, int valuesPerKey) : base(clip) => ValuesPerKey = valuesPerKey;
 
     /// <inheritdoc />
     public override int KeyCount => _times.Count;
 
-    private protected void AddKey(float time, KeyCurve curve, float a, float b)
+    /// <summary>Numbers per key.</summary>
+    private protected int ValuesPerKey { get; }
+
+    private protected void AddKey(float time, KeyCurve curve, ReadOnlySpan<float> values)
     {
         AcceptKeyTime(_times, time);
         _times.Add(time);
         _curves.Add(curve);
-        _values.Add(a);
-        if (_valuesPerKey > 1) _values.Add(b);
+        for (int i = 0; i < ValuesPerKey; i++) _values.Add(values[i]);
     }
 
-    /// <summary>The values at <paramref name="time"/>; false before the first key.</summary>
-    private protected bool TrySample(float time, out float a, out float b)
+    /// <summary>Fills <paramref name="values"/> with the values at <paramref name="time"/>; false before the first key.</summary>
+    private protected bool TrySample(float time, Span<float> values)
     {
         int i = KeyAtOrBefore(_times, time);
-        if (i < 0)
-        {
-            a = b = 0f;
-            return false;
-        }
-        int at = i * _valuesPerKey;
-        a = _values[at];
-        b = _valuesPerKey > 1 ? _values[at + 1] : 0f;
+        if (i < 0) return false;
+        int n = ValuesPerKey;
+        int at = i * n;
+        for (int v = 0; v < n; v++) values[v] = _values[at + v];
         if (i == _times.Count - 1 || _curves[i] == KeyCurve.Stepped) return true;
 
         float span = _times[i + 1] - _times[i];
         float t = span > 0f ? (time - _times[i]) / span : 1f;
-        int next = at + _valuesPerKey;
-        a += (_values[next] - a) * t;
-        if (_valuesPerKey > 1) b += (_values[next + 1] - b) * t;
+        for (int v = 0; v < n; v++) values[v] += (_values[at + n + v] - values[v]) * t;
         return true;
     }
 }

@@ -1,5 +1,5 @@
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
-using LooLine.Engine.Scene;
 
 namespace LooLine.Engine.Animation;
 
@@ -7,9 +7,12 @@ namespace LooLine.Engine.Animation;
 /// A skeletal puppet on a scene object: a <see cref="Skeleton"/> of <see cref="SkeletonData"/>
 /// posed each frame by its <see cref="AnimationState"/>. Time advances in the update phase
 /// (so listeners run there); the pose is applied late in the frame, after everything that
-/// frame may have changed animations, skins or attachments.
+/// frame may have changed animations, skins or attachments. As a renderer it draws every
+/// slot's attachment in draw order through its bone and the object's transform, so a negative
+/// x scale on the object mirrors the whole puppet; each slot is tinted by its colour and by
+/// <see cref="Renderer.Color"/>.
 /// </summary>
-public sealed class SkeletonAnimation : Component
+public sealed class SkeletonAnimation : Renderer
 {
     private Skeleton? _skeleton;
 
@@ -68,6 +71,23 @@ public sealed class SkeletonAnimation : Component
 
     /// <inheritdoc />
     protected override void OnCreated() => Initialize(false);
+
+    /// <inheritdoc />
+    protected override void Draw(DrawList list, Camera camera)
+    {
+        var skeleton = _skeleton;
+        if (skeleton == null) return;
+        var objectToScreen = Transform.LocalToWorld * camera.WorldToScreenMatrix;
+        int count = skeleton.Slots.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var slot = skeleton.SlotAt(i);
+            var attachment = slot.Attachment;
+            if (attachment == null) continue;
+            var m = attachment.Local * slot.Bone.World * objectToScreen;
+            SpriteProjection.Append(list, attachment.Sprite, m, slot.Color * Color);
+        }
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate()

@@ -1,3 +1,5 @@
+using LooLine.Engine.Rendering;
+
 namespace LooLine.Engine.Animation;
 
 /// <summary>A slot of one skeleton: which attachment it shows now, resolved through the skin in use.</summary>
@@ -25,8 +27,15 @@ public sealed class Slot
     /// <summary>The drawing shown; null when the slot is empty or no skin has the asked-for name.</summary>
     public Attachment? Attachment { get; private set; }
 
-    /// <summary>Shows the rig's setup attachment.</summary>
-    public void SetToSetupPose() => Show(Data.AttachmentName);
+    /// <summary>The tint of what the slot shows; animations and game code may change it.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Shows the rig's setup attachment in the setup tint.</summary>
+    public void SetToSetupPose()
+    {
+        Color = Data.Color;
+        Show(Data.AttachmentName);
+    }
 
     /// <summary>Asks for <paramref name="name"/>; resolved again only when the name changes, so keys held every frame cost nothing.</summary>
     internal void Show(string? name)

@@ -1,3 +1,5 @@
+using LooLine.Engine.Rendering;
+
 namespace LooLine.Engine.Animation;
 
 /// <summary>
@@ -25,6 +27,9 @@ public sealed class SlotData
 
     /// <summary>The attachment shown in the setup pose, or null for an empty slot.</summary>
     public string? AttachmentName { get; set; }
+
+    /// <summary>The setup tint of what the slot shows.</summary>
+    public Color Color { get; set; } = Color.White;
 
     /// <inheritdoc />
     public override string ToString() => Name;

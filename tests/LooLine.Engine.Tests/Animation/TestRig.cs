@@ -1,17 +1,28 @@
+using System.Numerics;
 using LooLine.Engine.Animation;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
 
 namespace LooLine.Engine.Tests.Animation;
 
-/// <summary>A small puppet: a three-bone arm with a hand slot, a body slot, a hat and an eye.</summary>
+/// <summary>
+/// A small puppet: a three-bone arm with a hand slot, a body slot, a hat and an eye. Every
+/// drawing is a dot of radius 0.25 at its origin in a colour of its own.
+/// </summary>
 internal static class TestRig
 {
-    public static readonly Attachment Body = new("body");
-    public static readonly Attachment BodySkin1 = new("body") { X = 1f };
-    public static readonly Attachment Hat = new("hat");
-    public static readonly Attachment Fist = new("fist");
-    public static readonly Attachment EyeOpen = new("eye-open");
-    public static readonly Attachment EyeShut = new("eye-shut");
+    public static readonly Color BodyColor = new(0.8f, 0.6f, 0.4f);
+    public static readonly Color FistColor = new(0.2f, 0.4f, 0.6f);
+    public static readonly Color EyeColor = new(1f, 1f, 0f);
+
+    public static readonly Attachment Body = new("body", Dot("body", BodyColor));
+    public static readonly Attachment BodySkin1 = new("body", Dot("body-skin1", BodyColor)) { X = 1f };
+    public static readonly Attachment Hat = new("hat", Dot("hat", Color.Red));
+    public static readonly Attachment Fist = new("fist", Dot("fist", FistColor));
+    public static readonly Attachment EyeOpen = new("eye-open", Dot("eye-open", EyeColor));
+    public static readonly Attachment EyeShut = new("eye-shut", Dot("eye-shut", Color.Black));
+
+    private static Sprite Dot(string name, Color color) => new SpriteBuilder(name).Circle(Vector2.Zero, 0.25f, color).Build();
 
     public static SkeletonData Build(string name = "boy")
     {

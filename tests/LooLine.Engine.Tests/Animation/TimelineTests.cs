@@ -1,4 +1,5 @@
 using LooLine.Engine.Animation;
+using LooLine.Engine.Rendering;
 
 namespace LooLine.Engine.Tests.Animation;
 
@@ -67,6 +68,24 @@ public sealed class TimelineTests
         var eye = PoseAt(TestRig.Build(), "blink", time).FindSlot("eye")!;
         Assert.Equal(shown, eye.AttachmentName);
         Assert.Equal(shown, eye.Attachment!.Name);
+    }
+
+    [Fact]
+    public void Colour_keys_multiply_the_setup_tint_and_return_to_it_when_the_animation_is_cut()
+    {
+        var data = TestRig.Build();
+        data.FindSlot("eye")!.Color = new Color(1f, 0.5f, 1f, 1f);
+        data.AddAnimation("fade").TintSlot("eye").Key(0f, Color.White).Key(1f, Color.Clear);
+        var skeleton = PoseAt(data, "fade", 0.5f);
+        var eye = skeleton.FindSlot("eye")!;
+        Assert.Equal(new Color(0.5f, 0.25f, 0.5f, 0.5f), eye.Color);
+
+        var state = new AnimationState(data);
+        state.SetAnimation(0, "fade", loop: false)!.TrackTime = 0.5f;
+        state.Apply(skeleton);
+        state.SetAnimation(0, "idle", loop: true);
+        state.Apply(skeleton);
+        Assert.Equal(new Color(1f, 0.5f, 1f, 1f), eye.Color);
     }
 
     [Fact]
