@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Runtime;
 
 namespace LooLine.Engine.Rendering;
 
@@ -14,7 +15,14 @@ public sealed class Camera
     private readonly RenderWorld _world;
     private float _size = 5f;
 
-    internal Camera(RenderWorld world) => _world = world;
+    internal Camera(RenderWorld world, GameRuntime runtime)
+    {
+        _world = world;
+        Runtime = runtime;
+    }
+
+    /// <summary>The runtime whose world this camera shows.</summary>
+    public GameRuntime Runtime { get; }
 
     /// <summary>The world point at the centre of the screen; z is ignored.</summary>
     public Vector3 Position { get; set; }

@@ -1,3 +1,5 @@
+using LooLine.Engine.Runtime;
+
 namespace LooLine.Engine.Rendering;
 
 /// <summary>
@@ -22,7 +24,7 @@ public sealed class RenderWorld
     private int _screenWidth = DefaultScreenWidth;
     private int _screenHeight = DefaultScreenHeight;
 
-    internal RenderWorld() => MainCamera = new Camera(this);
+    internal RenderWorld(GameRuntime runtime) => MainCamera = new Camera(this, runtime);
 
     /// <summary>Width of the screen the draw list is in, pixels.</summary>
     public int ScreenWidth

@@ -59,7 +59,7 @@ public sealed class GameRuntime
         Pool = new ObjectPool(this);
         DataFolder = new DataFolder(Options.DataFolder, Options.AppName);
         Audio = new AudioMixer();
-        Rendering = new RenderWorld();
+        Rendering = new RenderWorld(this);
         Ui = new UiSystem(this);
         t_current = this;
     }

@@ -75,7 +75,8 @@ public class SpriteRendererTests
         AssertNear(Screen(-2f, 0f), c[0].Position);
         Assert.Equal(96f, c[0].Radius, 3);
         Assert.Equal(new Color(0.5f, 0.5f, 0f, 0.5f), c[0].Color);
-        Assert.Equal((192f, 19.2f), (c[1].Radius, c[1].Thickness), new ToleranceComparer());
+        Assert.Equal(192f, c[1].Radius, 3);
+        Assert.Equal(19.2f, c[1].Thickness, 3);
         Assert.Equal(38.4f, c[2].Thickness, 3);
         Assert.True(c[2].Closed);
         Assert.Equal(DrawKind.Text, c[3].Kind);
@@ -144,12 +145,5 @@ public class SpriteRendererTests
         Assert.Equal(new Vector2(-1.5f, -2.2f), sprite.BoundsMin);
         Assert.Equal(new Vector2(2f, 2f), sprite.BoundsMax);
         Assert.Throws<ArgumentException>(() => new SpriteBuilder("Bad").Polygon([new(0, 0), new(1, 1)], Color.White));
-    }
-
-    private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
-    {
-        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f;
-
-        public int GetHashCode((float, float) obj) => 0;
     }
 }
