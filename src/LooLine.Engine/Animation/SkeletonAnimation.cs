@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
 
@@ -10,7 +11,8 @@ namespace LooLine.Engine.Animation;
 /// frame may have changed animations, skins or attachments. As a renderer it draws every
 /// slot's attachment in draw order through its bone and the object's transform, so a negative
 /// x scale on the object mirrors the whole puppet; each slot is tinted by its colour and by
-/// <see cref="Renderer.Color"/>.
+/// <see cref="Renderer.Color"/>. With a <see cref="SkeletonGraphic"/> on the same object the
+/// puppet is shown in the interface instead.
 /// </summary>
 public sealed class SkeletonAnimation : Renderer
 {
@@ -75,17 +77,23 @@ public sealed class SkeletonAnimation : Renderer
     /// <inheritdoc />
     protected override void Draw(DrawList list, Camera camera)
     {
+        if (GetComponent<SkeletonGraphic>() != null) return; // shown in the interface instead
+        AppendSlots(list, Transform.LocalToWorld * camera.WorldToScreenMatrix, Color);
+    }
+
+    /// <summary>Appends every shown attachment in draw order, from skeleton space through <paramref name="skeletonToScreen"/>.</summary>
+    internal void AppendSlots(DrawList list, in Matrix3x2 skeletonToScreen, Color tint)
+    {
         var skeleton = _skeleton;
         if (skeleton == null) return;
-        var objectToScreen = Transform.LocalToWorld * camera.WorldToScreenMatrix;
         int count = skeleton.Slots.Count;
         for (int i = 0; i < count; i++)
         {
             var slot = skeleton.SlotAt(i);
             var attachment = slot.Attachment;
             if (attachment == null) continue;
-            var m = attachment.Local * slot.Bone.World * objectToScreen;
-            SpriteProjection.Append(list, attachment.Sprite, m, slot.Color * Color);
+            var m = attachment.Local * slot.Bone.World * skeletonToScreen;
+            SpriteProjection.Append(list, attachment.Sprite, m, slot.Color * tint);
         }
     }
 
