@@ -19,6 +19,7 @@ public sealed class AnimationState
     private readonly Stack<TrackEntry> _pool = new();
     private GameLog? _log;
     private bool _delivering;
+    private float _timeScale = 1f;
 
     /// <summary>A state that plays the animations of <paramref name="data"/> (none until bound when null).</summary>
     public AnimationState(SkeletonData? data = null, GameLog? log = null)
@@ -42,8 +43,12 @@ public sealed class AnimationState
     /// <summary>The rig whose animations are played by name.</summary>
     public SkeletonData? Data { get; private set; }
 
-    /// <summary>Speed of every track; 0 pauses.</summary>
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>Speed of every track; 0 pauses, and animations never run backwards.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value > 0f ? value : 0f;
+    }
 
     /// <summary>Number of tracks ever used (some may be empty).</summary>
     public int TrackCount => _tracks.Count;
@@ -105,6 +110,7 @@ public sealed class AnimationState
         var last = track.Current;
         while (last.Next != null) last = last.Next;
         var entry = Rent(animation, trackIndex, loop);
+        if (!float.IsFinite(delay)) delay = 0f;
         entry.Delay = delay > 0f ? delay : Math.Max(0f, last.NextCompletion + delay);
         last.Next = entry;
         return entry;

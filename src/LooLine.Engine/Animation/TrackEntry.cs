@@ -7,6 +7,7 @@ namespace LooLine.Engine.Animation;
 public sealed class TrackEntry
 {
     private float _trackTime;
+    private float _timeScale = 1f;
 
     internal TrackEntry()
     {
@@ -33,8 +34,12 @@ public sealed class TrackEntry
     /// <summary>Whether the animation starts over at its end; otherwise it holds its last pose.</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Speed of this entry, on top of the state's <see cref="AnimationState.TimeScale"/>.</summary>
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>Speed of this entry, on top of the state's <see cref="AnimationState.TimeScale"/>; 0 or more.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value > 0f ? value : 0f;
+    }
 
     /// <summary>
     /// For a queued entry: the previous entry's track time at which this one starts.

@@ -158,6 +158,12 @@ public sealed class AnimationStateTests
         state.TimeScale = 0f;
         state.Update(0.3f);
         Assert.Equal(0.3f, entry.TrackTime, 4);
+
+        state.TimeScale = 1f;
+        entry.TimeScale = -1f; // never backwards
+        state.Update(0.3f);
+        Assert.Equal(0f, entry.TimeScale);
+        Assert.Equal(0.3f, entry.TrackTime, 4);
     }
 
     [Fact]
