@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Engine.Tweening;
 
 namespace LooLine.Engine.Rendering;
@@ -10,5 +11,12 @@ public static class CameraTweens
     {
         ArgumentNullException.ThrowIfNull(camera);
         return camera.Runtime.Tweens.To(() => camera.OrthographicSize, s => camera.OrthographicSize = s, size, seconds).SetTarget(camera);
+    }
+
+    /// <summary>Moves the camera to look at <paramref name="position"/>.</summary>
+    public static Tween MoveTo(this Camera camera, Vector3 position, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return camera.Runtime.Tweens.To(() => camera.Position, p => camera.Position = p, position, seconds).SetTarget(camera);
     }
 }

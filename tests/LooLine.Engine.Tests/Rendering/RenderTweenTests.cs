@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Tests.Tweening;
 using LooLine.Engine.Tweening;
@@ -12,11 +13,23 @@ public class RenderTweenTests
     {
         var rt = NewRuntime();
         var camera = rt.Rendering.MainCamera;
+        camera.Position = new Vector3(0f, 0f, -10f);
         camera.SizeTo(10f / 1.88f, 1f).SetEase(Ease.Linear);
+        camera.MoveTo(new Vector3(2f, 4f, -10f), 1f).SetEase(Ease.Linear);
         rt.Frames(30);
         Assert.Equal(10f + (10f / 1.88f - 10f) * 0.5f, camera.OrthographicSize, 3);
+        Assert.True(Vector3.Distance(new Vector3(1f, 2f, -10f), camera.Position) < 1e-3f);
         rt.Frames(40);
         Assert.Equal(10f / 1.88f, camera.OrthographicSize, 4);
+        Assert.Equal(new Vector3(2f, 4f, -10f), camera.Position);
+
+        camera.SizeTo(20f, 1f);
+        camera.MoveTo(Vector3.Zero, 1f);
+        rt.Frames(1);
+        float size = camera.OrthographicSize;
+        Assert.Equal(2, rt.Tweens.Kill(camera));
+        rt.Frames(10);
+        Assert.Equal(size, camera.OrthographicSize);
         Assert.Equal(rt.Rendering.DrawList.Background, camera.BackgroundColor);
     }
 
@@ -34,7 +47,7 @@ public class RenderTweenTests
 
         sr.ColorTo(new Color(0f, 0.5f, 1f, 0.5f), 1f).SetEase(Ease.Linear);
         rt.Frames(30);
-        Assert.True(System.Numerics.Vector4.Distance(new(0.5f, 0.75f, 1f, 0.75f), sr.Color.ToVector4()) < 1e-3f, sr.Color.ToString());
+        Assert.True(Vector4.Distance(new(0.5f, 0.75f, 1f, 0.75f), sr.Color.ToVector4()) < 1e-3f, sr.Color.ToString());
     }
 
     [Fact]
