@@ -1,0 +1,120 @@
+using LooLine.Engine.Runtime;
+using LooLine.Engine.Storage;
+
+namespace LooLine.Game.Progress;
+
+/// <summary>
+/// The saved-records store: whole records in files of the data folder, named after their key
+/// with ".voP" (texts with ".txt"), optionally inside a sub-folder. Every write is an atomic
+/// replace that keeps the previous copy; a file that cannot be read is moved aside to
+/// key + ".voP.corrupt", logged once, and the previous copy or else a fresh record takes its place.
+/// </summary>
+public static class SaveLoadSystem
+{
+    /// <summary>Extension of record files.</summary>
+    public const string RecordExtension = ".voP";
+
+    /// <summary>Extension of text files.</summary>
+    public const string TextExtension = ".txt";
+
+    /// <summary>True when the record file of <paramref name="key"/> exists (or its previous copy does).</summary>
+    public static bool HasKey(string key, string folder = "") => AtomicFile.Exists(PathOf(key, folder, RecordExtension));
+
+    /// <summary>Writes <paramref name="data"/> whole as the record file of <paramref name="key"/>.</summary>
+    public static void Save(SavedRecord data, string key, string folder = "")
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        string path = PathOf(key, folder, RecordExtension);
+        byte[] bytes = NrbfRecordWriter.Write(data);
+        var rt = GameRuntime.Current;
+        try
+        {
+            CreateFolder(rt, folder);
+            AtomicFile.Write(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The record stays in memory; its next change writes it again.
+            rt.Log.Error($"Could not save {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>The record of <paramref name="key"/> as a <typeparamref name="T"/>, or null when there is none to use.</summary>
+    public static T? Load<T>(string key, string folder = "") where T : SavedRecord, new()
+    {
+        string path = PathOf(key, folder, RecordExtension);
+        var log = GameRuntime.Current.Log;
+        if (!AtomicFile.Exists(path))
+        {
+            log.Debug("save file not found in " + path);
+            return null;
+        }
+        var schema = new T().Schema;
+        return AtomicFile.TryRead(path, bytes => Restore<T>(NrbfRecordReader.Read(bytes, schema)), log, out T? record) ? record : null;
+    }
+
+    /// <summary>Deletes the record file of <paramref name="key"/> when it exists.</summary>
+    public static void Delete(string key, string folder = "")
+    {
+        if (HasKey(key, folder)) AtomicFile.Delete(PathOf(key, folder, RecordExtension));
+    }
+
+    /// <summary>Deletes every file and folder in the data folder, then every preference.</summary>
+    public static void Clear()
+    {
+        var rt = GameRuntime.Current;
+        var root = new DirectoryInfo(rt.DataFolder.Path);
+        if (root.Exists)
+        {
+            foreach (var entry in root.EnumerateFileSystemInfos())
+            {
+                try
+                {
+                    if (entry is DirectoryInfo dir) dir.Delete(recursive: true);
+                    else entry.Delete();
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    rt.Log.Error($"Could not delete {entry.FullName}: {e.Message}");
+                }
+            }
+        }
+        rt.Prefs.DeleteAll();
+    }
+
+    /// <summary>Writes <paramref name="data"/> as the whole text file of <paramref name="key"/>.</summary>
+    public static void SaveText(string data, string key, string folder = "")
+    {
+        var rt = GameRuntime.Current;
+        CreateFolder(rt, folder);
+        AtomicFile.WriteText(PathOf(key, folder, TextExtension), data);
+    }
+
+    /// <summary>The whole text file of <paramref name="key"/>, or null when it does not exist.</summary>
+    public static string? LoadText(string key, string folder = "")
+    {
+        var rt = GameRuntime.Current;
+        if (folder.Length > 0) CreateFolder(rt, folder);
+        return AtomicFile.ReadText(PathOf(key, folder, TextExtension), rt.Log);
+    }
+
+    /// <summary>The file of <paramref name="key"/>: data folder, "/", the folder and "/" when given, key, extension.</summary>
+    internal static string PathOf(string key, string folder, string extension)
+    {
+        string root = GameRuntime.Current.DataFolder.Path;
+        return folder.Length == 0 ? root + "/" + key + extension : root + "/" + folder + "/" + key + extension;
+    }
+
+    private static void CreateFolder(GameRuntime rt, string folder)
+    {
+        rt.DataFolder.EnsureExists();
+        if (folder.Length > 0) Directory.CreateDirectory(rt.DataFolder.Path + "/" + folder);
+    }
+
+    private static T Restore<T>(RecordValue[] values) where T : SavedRecord, new()
+    {
+        var record = new T();
+        record.SetValues(values);
+        return record;
+    }
+}
