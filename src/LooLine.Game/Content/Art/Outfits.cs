@@ -27,6 +27,18 @@ internal static class Outfits
         new(Plum, Navy, Palette.HairGinger, Palette.SkinLight, Accessory.Crown, Palette.Gold),
         new(Palette.Paper, Charcoal, Palette.HairDark, Palette.SkinDeep, Accessory.ChefHat, Palette.Paper),
         new(Navy, Denim, Palette.HairBrown, Palette.SkinLight, Accessory.WizardHat, Plum),
+        new(Palette.Paper, Charcoal, Palette.HairDark, Palette.SkinLight, Accessory.Bandana, Palette.SwitchRed),
+        new(Palette.Paper, Palette.Paper, Palette.HairBrown, Palette.SkinDeep, Accessory.Helmet, Palette.Glass),
+        new(Charcoal, Charcoal, Palette.HairDark, Palette.SkinLight, Accessory.NinjaMask, Charcoal),
+        new(Palette.SwitchRed, Denim, Palette.HairBlond, Palette.SkinLight, Accessory.CowboyHat, Palette.WoodDark),
+        new(Palette.Steel, Palette.SteelDark, Palette.HairBrown, Palette.SkinLight, Accessory.KnightHelmet, Palette.Steel),
+        new(Grass, Palette.Paper, Palette.HairGinger, Palette.SkinDeep, Accessory.Headband, Palette.SwitchRed),
+        new(Palette.SwitchBlue, Palette.SwitchRed, Palette.HairDark, Palette.SkinLight, Accessory.HeroMask, Palette.SwitchRed),
+        new(Palette.SteelDark, Palette.Steel, Palette.HairDark, Palette.Steel, Accessory.Antenna, Palette.SwitchRed),
+        new(Charcoal, Charcoal, Palette.HairDark, Color.FromHex("#EDE6F2"), Accessory.Collar, Palette.SwitchRed),
+        new(Palette.Wood, Palette.WoodDark, Palette.HairBrown, Palette.SkinLight, Accessory.Deerstalker, Palette.Wood),
+        new(Palette.SwitchRed, Palette.SwitchRed, Palette.Paper, Palette.SkinLight, Accessory.SantaHat, Palette.SwitchRed),
+        new(Teal, Denim, Palette.HairDark, Color.FromHex("#A9D39A"), Accessory.Bandage, Palette.Paper),
     };
 
     public static readonly Outfit[] Girl =
@@ -37,6 +49,9 @@ internal static class Outfits
         new(Plum, Plum, Palette.HairGinger, Palette.SkinLight, Accessory.Crown, Palette.Gold),
         new(Cream, Cream, Palette.HairBrown, Palette.SkinDeep, Accessory.BunnyEars, Palette.Paper),
         new(Palette.SwitchRed, Palette.SwitchRed, Palette.HairDark, Palette.SkinLight, Accessory.Sunglasses, Palette.Ink),
+        new(Color.FromHex("#BDE8D8"), Color.FromHex("#BDE8D8"), Palette.HairBlond, Palette.SkinLight, Accessory.Tiara, Palette.Steel),
+        new(Plum, Charcoal, Palette.HairGinger, Palette.SkinLight, Accessory.WitchHat, Charcoal),
+        new(Teal, Teal, Palette.SwitchRed, Palette.SkinDeep, Accessory.Starfish, Palette.MonsterOrange),
     };
 
     /// <summary>The look for skin <paramref name="index"/> of a character.</summary>
