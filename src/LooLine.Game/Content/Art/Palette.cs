@@ -18,7 +18,7 @@ public static class Palette
     public static readonly Color BackdropToilet = Color.FromHex("#FFF4E0");
 
     /// <summary>Tile pattern on the toilet backdrop.</summary>
-    public static readonly Color BackdropToiletTile = Color.FromHex("#FBE7C6");
+    public static readonly Color BackdropToiletTile = Color.FromHex("#FCEBD3");
 
     /// <summary>Backdrop of door levels: pale mint.</summary>
     public static readonly Color BackdropDoor = Color.FromHex("#E3F4EE");

@@ -1,0 +1,53 @@
+using System.Numerics;
+using LooLine.Engine.Rendering;
+using LooLine.Engine.Runtime;
+using LooLine.Game.Content.Art;
+
+namespace LooLine.Game.Tests.Content.Art;
+
+public class EffectsTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Theory]
+    [InlineData("VFX/VFX_Confetti")]
+    [InlineData("VFX/VFX_Female_Win")]
+    [InlineData("VFX/VFX_Male_Win")]
+    [InlineData("VFX/VFX_Fighting")]
+    [InlineData("VFX/VFX_Trap")]
+    [InlineData("VFX/VFX_ToiletGold")]
+    public void An_effect_plays_then_switches_itself_off_and_the_pool_reuses_it(string path)
+    {
+        var rt = new GameRuntime(new GameRuntimeOptions { Seed = 7 });
+        Effects.Register(rt.Assets);
+        var template = rt.Assets.Load(path)!;
+        var fx = rt.Pool.Spawn(template, new Vector3(1f, 2f, 0f));
+        rt.Step(Frame);
+        Assert.True(fx.ActiveSelf);
+        Assert.True(fx.GetComponentsInChildren<ParticleSystem>().Sum(p => p.ParticleCount) > 0);
+
+        float t = 0f;
+        while (fx.ActiveSelf && t < 5f)
+        {
+            rt.Step(Frame);
+            t += Frame;
+        }
+        Assert.False(fx.ActiveSelf, $"{path} still on after 5 s.");
+        Assert.InRange(t, 0.3f, 2.5f);
+
+        rt.Pool.Recycle(fx);
+        Assert.Same(fx, rt.Pool.Spawn(template, Vector3.Zero));
+        rt.Step(Frame);
+        Assert.True(fx.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_effect_path_is_registered_once()
+    {
+        var rt = new GameRuntime();
+        Effects.Register(rt.Assets);
+        Assert.Equal(6, Effects.Paths.Distinct().Count());
+        Assert.All(Effects.Paths, p => Assert.True(rt.Assets.Exists(p), p));
+        Assert.Equal(6, rt.Assets.CountInFolder("VFX", typeof(DisableWhenEffectEnds)));
+    }
+}
