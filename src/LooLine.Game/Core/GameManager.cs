@@ -1,4 +1,13 @@
+using System.Globalization;
+using System.Numerics;
+using LooLine.Engine.Animation;
+using LooLine.Engine.Assets;
+using LooLine.Engine.Physics2D;
+using LooLine.Engine.Rendering;
+using LooLine.Engine.Scene;
 using LooLine.Game.Content;
+using LooLine.Game.Draw;
+using LooLine.Game.Pet;
 using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
 using LooLine.Game.Toolkit;
@@ -6,28 +15,103 @@ using LooLine.Game.Toolkit;
 namespace LooLine.Game.Core;
 
 /// <summary>
-/// The one game-state object. So far it holds the shop catalogues and the three saved records
-/// that are not part of the profile: brushes, pet-mode progress and happy-mode progress.
+/// The one game-state object: the mode being played, the level loaded now, the saved records
+/// that are not part of the profile, the level counts, the input flags and the brush effects.
 /// </summary>
 public class GameManager : Singleton0<GameManager>
 {
-    /// <summary>Character skins: entry 0 male, entry 1 female.</summary>
+    /// <summary>Pet mode opens once the best level is above this.</summary>
+    public const int petmodUnlock = 14;
+
+    /// <summary>Happy mode opens once the best level is above this.</summary>
+    public const int happymodUnlock = 8;
+
+    /// <summary>Rope rescue opens once the best level reaches this.</summary>
+    public const int ropemodUnlock = 20;
+
+    /// <summary>Number of draw-mode level templates.</summary>
+    public int MAX_LEVEL { get; private set; }
+
+    /// <summary>Number of rope-rescue level templates.</summary>
+    public int MAX_LEVEL_ROPE { get; private set; }
+
+    /// <summary>Number of pet level templates.</summary>
+    public int MAX_LEVEL_PET { get; private set; }
+
+    /// <summary>Number of bonus level templates.</summary>
+    public int MAX_LEVEL_BONUS { get; private set; }
+
+    /// <summary>Gold toilets picked up in the level being played.</summary>
+    public int toiletGold;
+
+    /// <summary>Colliders a drawn line may not cross.</summary>
+    public int layerBlockLine = LayerMask.GetMask(GameLayers.BlockLine);
+
+    /// <summary>Colliders of the characters.</summary>
+    public int layerCharacter = LayerMask.GetMask(GameLayers.Character);
+
+    /// <summary>Colliders of the goals.</summary>
+    public int layerToilet = LayerMask.GetMask(GameLayers.Toilet);
+
+    /// <summary>The mode selected.</summary>
+    public Mode mode = Mode.DrawPee;
+
+    /// <summary>The draw, bonus or pet level loaded now.</summary>
+    public LevelController? currentLevel;
+
+    /// <summary>In-game buttons may act.</summary>
+    public bool canControlUI = true;
+
+    /// <summary>Level input (drawing) is accepted.</summary>
+    public bool canControl = true;
+
+    /// <summary>Walker and pet skin sets.</summary>
+    public SkinSetAsset skinSetAsset = new();
+
+    /// <summary>The rig the characters wear in pet mode.</summary>
+    public SkeletonData? petSDA;
+
+    /// <summary>The skin catalogue: entry 0 male skins, entry 1 female skins.</summary>
     public ShopSkinCatalog skinCatalog = CatalogContent.Skins();
 
-    /// <summary>Toilet looks.</summary>
+    /// <summary>The toilet catalogue.</summary>
     public ShopToiletCatalog toiletCatalog = CatalogContent.ToiletLooks();
 
-    /// <summary>The decorated rooms.</summary>
+    /// <summary>The room decoration catalogue.</summary>
     public RoomCatalog roomCatalog = CatalogContent.Rooms();
 
+    /// <summary>Clock reading when the current level was loaded.</summary>
+    public float timeStart;
+
+    /// <summary>Trail effect per brush id; an empty entry draws without one.</summary>
+    public Template?[] brushPSPrefabs = Array.Empty<Template?>();
+
+    /// <summary>The player has touched the level since it was loaded.</summary>
+    public bool playing;
+
+    /// <summary>Pet level id (0-based) of the pet level loaded now.</summary>
+    public int playingPetModeLevelId;
+
+    /// <summary>Live instances of the current brush's effect, reused between strokes.</summary>
+    public readonly List<ParticleSystem> brushPSPool = new();
+
     /// <summary>Brush ownership and the brush in use.</summary>
-    public UserData userData { get; private set; } = null!;
+    public UserData userData { get; private set; } = new();
 
     /// <summary>Pet-mode progress.</summary>
-    public PetModData petModData { get; private set; } = null!;
+    public PetModData petModData { get; private set; } = new();
+
+    /// <summary>The pet variant of draw mode is on; never saved.</summary>
+    public bool petModeOn { get; private set; }
 
     /// <summary>Happy-mode progress.</summary>
-    public QeltData happyModeData { get; private set; } = null!;
+    public QeltData happyModeData { get; private set; } = new();
+
+    /// <summary>Template path of the level loaded last ("Level/Level3"), or null before the first.</summary>
+    public string? currentLevelPath { get; private set; }
+
+    /// <summary>Raised when a decided level has been removed, with the outcome (true: won).</summary>
+    public event Action<bool>? LevelEnded;
 
     /// <inheritdoc />
     protected override void OnCreated()
@@ -37,9 +121,151 @@ public class GameManager : Singleton0<GameManager>
         userData = LoadRecord<UserData>(UserData.Key);
         petModData = LoadRecord<PetModData>(PetModData.Key);
         happyModeData = LoadRecord<QeltData>(QeltData.Key);
+        var assets = Runtime.Assets;
+        MAX_LEVEL = assets.CountInFolder("Level", typeof(LevelController));
+        MAX_LEVEL_PET = assets.CountInFolder("LevelPet", typeof(LevelController));
+        MAX_LEVEL_BONUS = assets.CountInFolder("LevelBonus", typeof(LevelController));
     }
 
     // A fresh record is not saved until it first changes.
     private static T LoadRecord<T>(string key) where T : SavedRecord, new() =>
         (SaveLoadSystem.HasKey(key, "") ? SaveLoadSystem.Load<T>(key, "") : null) ?? new T();
+
+    /// <summary>Loads the level of the selected mode (or the pet level), replacing the one loaded.</summary>
+    public void LoadLevel()
+    {
+        toiletGold = 0;
+        canControlUI = true;
+        canControl = true;
+        RecycleLevel();
+        canControlUI = true;
+        GameInstantiated();
+        var profile = UserConfig.Instance;
+        if (petModeOn)
+        {
+            playingPetModeLevelId = petModData.currentLevelId;
+            currentLevel = SpawnLevel("LevelPet/Level", petModData.currentLevelId + 1);
+            timeStart = Runtime.Time.RealtimeSinceStartup;
+            return;
+        }
+        switch (mode)
+        {
+            case Mode.Bonus:
+                Runtime.Log.Debug($"Bonus level {profile.curLevelBonus}");
+                currentLevel = SpawnLevel("LevelBonus/Level", profile.curLevelBonus);
+                timeStart = Runtime.Time.RealtimeSinceStartup;
+                break;
+            case Mode.DrawPee:
+                currentLevel = SpawnLevel("Level/Level", profile.curLevel);
+                timeStart = Runtime.Time.RealtimeSinceStartup;
+                break;
+        }
+    }
+
+    /// <summary>Reloads the pet level being played.</summary>
+    public void ReplayPetMode()
+    {
+        GameInstantiated();
+        toiletGold = 0;
+        canControlUI = true;
+        canControl = true;
+        RecycleLevel();
+        canControlUI = true;
+        currentLevel = SpawnLevel("LevelPet/Level", playingPetModeLevelId + 1);
+        timeStart = Runtime.Time.RealtimeSinceStartup;
+    }
+
+    private void GameInstantiated() => playing = false;
+
+    private LevelController? SpawnLevel(string prefix, int number)
+    {
+        var path = prefix + number.ToString(CultureInfo.InvariantCulture);
+        currentLevelPath = path;
+        var level = InstantiatePrefab(path)?.GetComponent<LevelController>();
+        if (level == null) Runtime.Log.Error($"Level '{path}' does not exist.");
+        return level;
+    }
+
+    /// <summary>Removes the loaded level.</summary>
+    public void RecycleLevel()
+    {
+        if (currentLevel == null) return;
+        currentLevel.SceneObject.Destroy();
+        currentLevel = null;
+    }
+
+    /// <summary>Bonus and happy mode fall back to draw mode.</summary>
+    public void ResetMode()
+    {
+        if ((int)mode > 1) mode = Mode.DrawPee;
+    }
+
+    /// <summary>Switches the pet variant on or off.</summary>
+    public void ActivePetMode(bool value) => petModeOn = value;
+
+    /// <summary>The first touch on a level.</summary>
+    public void UserStartPlay()
+    {
+        if (playing) return;
+        Runtime.Log.Debug("user start play");
+        playing = true;
+    }
+
+    /// <summary>Spawns the template at <paramref name="assetName"/> through the pool; none when absent.</summary>
+    public SceneObject? InstantiatePrefab(string? assetName)
+    {
+        if (string.IsNullOrEmpty(assetName)) return null;
+        var template = Runtime.Assets.Load(assetName);
+        return template == null ? null : Runtime.Pool.Spawn(template, Vector3.Zero);
+    }
+
+    /// <summary>Spawns an effect template at a world position; nothing when it does not exist.</summary>
+    public void SpawnEffect(string assetName, Vector3 position)
+    {
+        var obj = InstantiatePrefab(assetName);
+        if (obj != null) obj.Transform.Position = position;
+    }
+
+    /// <summary>A free instance of the current brush's effect, or none for a brush without one.</summary>
+    public ParticleSystem? GetBrushPS()
+    {
+        int b = userData.currentBrushId;
+        var template = b >= 0 && b < brushPSPrefabs.Length ? brushPSPrefabs[b] : null;
+        if (template == null) return null;
+        foreach (var ps in brushPSPool)
+        {
+            if (ps.IsAlive && !ps.SceneObject.ActiveInHierarchy) return ps;
+        }
+        var obj = Runtime.Assets.Instantiate(template, Transform);
+        var fresh = obj.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+        if (fresh == null) return null;
+        brushPSPool.Add(fresh);
+        return fresh;
+    }
+
+    /// <summary>Puts the new brush on the level's lines and drops effects of the old one.</summary>
+    public void RefreshBrush()
+    {
+        currentLevel?.RefreshBrush();
+        foreach (var ps in brushPSPool) ps.SceneObject.Destroy();
+        brushPSPool.Clear();
+    }
+
+    /// <summary>Pet skin set <paramref name="skinSetId"/>.</summary>
+    public PetSkinData GetPetSkinData(int skinSetId) => skinSetAsset.GetPetSkinData(skinSetId);
+
+    /// <summary>The pet skin set worn now.</summary>
+    public PetSkinData currentPetSkinData => GetPetSkinData(petModData.currentSkinId);
+
+    /// <summary>The worn set's skin name for a character (0 male, 1 female).</summary>
+    public string GetPetSkinName(int sexId) => currentPetSkinData.skinNames![sexId];
+
+    /// <summary>The worn set's attachments for a character.</summary>
+    public Pair<string, string>[] GetPetAttachments(int sexId) => currentPetSkinData.attachments![sexId].attachments;
+
+    /// <summary>The worn set's arrival attachments for pet skin set <paramref name="skinId"/>.</summary>
+    public Pair<string, string>[] GetPetHomeAttachments(int skinId) => currentPetSkinData.homeAttachments![skinId].attachments;
+
+    /// <summary>Called by the level once it has removed itself.</summary>
+    internal void NotifyLevelEnded(bool win) => LevelEnded?.Invoke(win);
 }

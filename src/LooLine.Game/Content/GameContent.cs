@@ -1,0 +1,16 @@
+using LooLine.Engine.Runtime;
+using LooLine.Game.Content.Art;
+using LooLine.Game.Content.Levels;
+
+namespace LooLine.Game.Content;
+
+/// <summary>Registers everything the editor would have made: level templates and effects.</summary>
+public static class GameContent
+{
+    /// <summary>Registers the game's templates with the runtime's catalogue.</summary>
+    public static void Register(GameRuntime runtime, string? assetsRoot = null)
+    {
+        LevelLibrary.RegisterAll(runtime.Assets, runtime.Log, assetsRoot ?? LevelLibrary.FindAssetsRoot());
+        Effects.Register(runtime.Assets);
+    }
+}

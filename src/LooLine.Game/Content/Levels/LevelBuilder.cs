@@ -1,0 +1,206 @@
+using System.Numerics;
+using LooLine.Engine.Animation;
+using LooLine.Engine.Physics2D;
+using LooLine.Engine.Rendering;
+using LooLine.Engine.Scene;
+using LooLine.Game.Content.Art;
+using LooLine.Game.Core;
+using LooLine.Game.Draw;
+using LooLine.Game.Progress;
+
+namespace LooLine.Game.Content.Levels;
+
+/// <summary>Builds the scene objects of a draw level from its definition: the level template.</summary>
+public static class LevelBuilder
+{
+    /// <summary>Radius of a character's body.</summary>
+    public const float CharacterRadius = 0.45f;
+
+    /// <summary>Size of a goal's body.</summary>
+    public static readonly Vector2 GoalSize = new(1.1f, 1.5f);
+
+    /// <summary>Radius of a gold toilet.</summary>
+    public const float GoldRadius = 0.35f;
+
+    /// <summary>Size of a car.</summary>
+    public static readonly Vector2 CarSize = new(1.6f, 0.8f);
+
+    /// <summary>Radius of a switch plate.</summary>
+    public const float SwitchRadius = 0.4f;
+
+    /// <summary>Radius of a monster's body.</summary>
+    public const float MonsterRadius = 0.5f;
+
+    /// <summary>A detached level tree named <paramref name="name"/>.</summary>
+    public static SceneObject Build(LevelDefinition def, string name)
+    {
+        var root = new SceneObject(name);
+        var level = root.AddComponent(new LevelController { eTypeGoal = def.Goal });
+        Add(root, "Background", 0, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.Background(def.Goal), SortingOrder = -100 });
+
+        foreach (var wall in def.Walls) AddWall(root, wall);
+        foreach (var poly in def.Polygons) AddPolygon(root, poly);
+        foreach (var goal in def.Goals) AddGoal(root, goal, def.Goal);
+        foreach (var trap in def.Traps) AddTrap(root, trap);
+        foreach (var gold in def.Gold) AddGold(root, gold);
+        foreach (var sd in def.SwitchDoors) AddSwitchDoor(root, sd);
+        foreach (var car in def.Cars) AddCar(root, car);
+        foreach (var m in def.Monsters) AddMonster(root, m);
+        foreach (var c in def.Characters) AddCharacter(root, c);
+        level.hintObj = AddHint(root, def.Hint);
+        return root;
+    }
+
+    private static SceneObject Add(SceneObject parent, string name, int layer, Vector2 position, float rotation = 0f)
+    {
+        var obj = new SceneObject(name) { Layer = layer };
+        obj.Transform.SetParent(parent.Transform, false);
+        obj.Transform.LocalPosition = new Vector3(position, 0f);
+        obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, rotation);
+        return obj;
+    }
+
+    private static void AddWall(SceneObject root, BoxDef box)
+    {
+        var wall = Add(root, "Wall", GameLayers.BlockLine, box.Center, box.Rotation);
+        wall.AddComponent(new BoxCollider2D { Size = box.Size });
+        wall.AddComponent(new SpriteRenderer { Sprite = LevelArt.Wall(box.Size), SortingOrder = 10 });
+    }
+
+    private static void AddPolygon(SceneObject root, Vector2[] points)
+    {
+        var centre = Vector2.Zero;
+        foreach (var p in points) centre += p;
+        centre /= points.Length;
+        var local = new Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++) local[i] = points[i] - centre;
+        var obj = Add(root, "Rock", GameLayers.BlockLine, centre);
+        var collider = obj.AddComponent(new PolygonCollider2D());
+        collider.SetPath(0, local);
+        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Rock(local), SortingOrder = 10 });
+    }
+
+    private static void AddGoal(SceneObject root, GoalDef goal, eTypeGoal kind)
+    {
+        var obj = Add(root, kind == eTypeGoal.Door ? "Door" : "Toilet", GameLayers.Toilet, goal.Position);
+        obj.AddComponent(new BoxCollider2D { Size = GoalSize });
+        obj.AddComponent(new Toilet { eTypeToilet = goal.Kind });
+        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(goal.Kind, kind), SortingOrder = 20 });
+    }
+
+    private static void AddTrap(SceneObject root, TrapDef trap)
+    {
+        var obj = Add(root, "Trap", GameLayers.Hazard, trap.Center, trap.Rotation);
+        obj.Tag = GameLayers.TrapTag;
+        if (trap.IsCircle)
+        {
+            obj.AddComponent(new CircleCollider2D { Radius = trap.Radius });
+            obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Saw(trap.Radius), SortingOrder = 30 });
+        }
+        else
+        {
+            obj.AddComponent(new BoxCollider2D { Size = trap.Size });
+            obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Spikes(trap.Size), SortingOrder = 30 });
+        }
+    }
+
+    private static void AddGold(SceneObject root, Vector2 at)
+    {
+        var obj = Add(root, "ToiletGold", GameLayers.Hazard, at);
+        obj.Tag = GameLayers.ToiletGoldTag;
+        obj.AddComponent(new CircleCollider2D { Radius = GoldRadius, IsTrigger = true });
+        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.GoldToilet(), SortingOrder = 30 });
+    }
+
+    private static void AddSwitchDoor(SceneObject root, SwitchDoorDef sd)
+    {
+        var door = Add(root, "SwitchDoor", GameLayers.Hazard, sd.Door.Center, sd.Door.Rotation);
+        door.Tag = GameLayers.TrapTag;
+        door.AddComponent(new BoxCollider2D { Size = sd.Door.Size });
+        door.AddComponent(new SpriteRenderer { Sprite = LevelArt.SwitchDoor(sd.Door.Size, sd.Color), SortingOrder = 25 });
+
+        var plate = Add(root, "Switch", GameLayers.Hazard, sd.Switch);
+        plate.AddComponent(new CircleCollider2D { Radius = SwitchRadius, IsTrigger = true });
+        var renderer = plate.AddComponent(new SpriteRenderer { Sprite = LevelArt.Switch(sd.Color, pressed: false), SortingOrder = 15 });
+        plate.AddComponent(new SwitchDoor
+        {
+            eTypeSwitch = sd.Color,
+            door = door.Transform,
+            doorTargetPos = new Vector3(sd.Door.Center + sd.OpenOffset, 0f),
+            offSpr = LevelArt.Switch(sd.Color, pressed: true),
+            switchRender = renderer,
+        });
+    }
+
+    private static void AddCar(SceneObject root, CarDef car)
+    {
+        var obj = Add(root, "Car", GameLayers.Hazard, car.From);
+        obj.Tag = GameLayers.TrapTag;
+        obj.AddComponent(new BoxCollider2D { Size = CarSize });
+        obj.AddComponent(new Rigidbody2D());
+        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Car(), SortingOrder = 40 });
+        obj.AddComponent(new Car { targetPos = new Vector3(car.To, 0f) });
+        if (car.To.X < car.From.X) obj.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+    }
+
+    private static void AddMonster(SceneObject root, MonsterDef m)
+    {
+        var obj = Add(root, "Monster" + m.Kind, GameLayers.Hazard, m.Position);
+        obj.Tag = GameLayers.TrapTag;
+        obj.AddComponent(new CircleCollider2D { Radius = MonsterRadius });
+        obj.AddComponent(new Rigidbody2D());
+        var body = Add(obj, "Skeleton", GameLayers.Hazard, Vector2.Zero);
+        var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Monster(m.Kind), SortingOrder = 45 });
+        var zone = Add(obj, "Zone", GameLayers.Hazard, Vector2.Zero);
+        zone.AddComponent(new SpriteRenderer { Sprite = LevelArt.MonsterZone(m.Radius), SortingOrder = 5 });
+        obj.AddComponent(new Monster { eTypeMonster = m.Kind, radius = m.Radius, skeletonAnimation = skeleton, walkClip = m.Kind + " walk" });
+    }
+
+    private static void AddCharacter(SceneObject root, CharacterDef c)
+    {
+        bool female = c.Sex == eTypeCharacter.Female;
+        var obj = Add(root, female ? "Girl" : "Boy", GameLayers.Character, c.Position);
+        obj.Tag = GameLayers.PlayerTag;
+        obj.AddComponent(new CircleCollider2D { Radius = CharacterRadius, IsTrigger = true });
+        obj.AddComponent(new Rigidbody2D());
+        var center = Add(obj, "Center", GameLayers.Character, Vector2.Zero);
+        var body = Add(center, "Skeleton", GameLayers.Character, Vector2.Zero);
+        var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = female ? Puppets.Girl : Puppets.Boy, SortingOrder = 50 });
+        body.AddComponent(new MySpineEventHandler { soundPath = "Footstep" });
+
+        var line = new SceneObject("Line");
+        var lineRenderer = line.AddComponent(new LineRenderer { UseWorldSpace = true, SortingOrder = 35 });
+        lineRenderer.Enabled = false;
+        line.Transform.SetParent(obj.Transform, false);
+        var invalid = new SceneObject("BlockedLine");
+        var invalidRenderer = invalid.AddComponent(new LineRenderer { UseWorldSpace = true, SortingOrder = 36 });
+        Brushes.Blocked.ApplyTo(invalidRenderer);
+        invalidRenderer.Enabled = false;
+        invalid.Transform.SetParent(obj.Transform, false);
+
+        obj.AddComponent(new CharacterController
+        {
+            ID = c.Id,
+            eTypeCharacter = c.Sex,
+            materials = Brushes.ForCharacter(c.Sex),
+            lineRenderer = lineRenderer,
+            invalidLineRenderer = invalidRenderer,
+            skeletonAnimation = skeleton,
+        });
+    }
+
+    private static SceneObject AddHint(SceneObject root, IReadOnlyList<Vector2[]> strokes)
+    {
+        var hint = Add(root, "Hint", 0, Vector2.Zero);
+        foreach (var stroke in strokes)
+        {
+            var line = Add(hint, "HintStroke", 0, Vector2.Zero);
+            var renderer = line.AddComponent(new LineRenderer { UseWorldSpace = true, SortingOrder = 34 });
+            Brushes.Hint.ApplyTo(renderer);
+            renderer.PositionCount = stroke.Length;
+            for (int i = 0; i < stroke.Length; i++) renderer.SetPosition(i, new Vector3(stroke[i], 0f));
+        }
+        hint.SetActive(false);
+        return hint;
+    }
+}

@@ -1,0 +1,232 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using LooLine.Game.Draw;
+using LooLine.Game.Progress;
+
+namespace LooLine.Game.Content.Levels;
+
+/// <summary>
+/// Reads a level file (format in docs/levels.md) and checks every field, so a designer's slip
+/// is refused with the file and the field named instead of building a broken level.
+/// </summary>
+public static class LevelFileReader
+{
+    /// <summary>Half the width of the play field, in world units.</summary>
+    public const float FieldHalfWidth = 5.625f;
+
+    /// <summary>Half the height of the play field, in world units.</summary>
+    public const float FieldHalfHeight = 10f;
+
+    private static readonly string[] TopKeys =
+        { "idea", "goal", "characters", "goals", "walls", "polygons", "traps", "monsters", "cars", "switchDoors", "gold", "hint", "wrong" };
+
+    /// <summary>Parses and validates <paramref name="json"/>; <paramref name="source"/> names it in errors.</summary>
+    public static LevelDefinition Read(string json, string source)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException(source, "$", $"not valid JSON ({e.Message})");
+        }
+        using (doc)
+        {
+            var r = new Ctx(source);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw r.Fail("$", "expected an object");
+            r.OnlyKeys(root, "$", TopKeys);
+
+            var characters = r.List(root, "characters", required: true, ReadCharacter);
+            if (characters.Count == 0) throw r.Fail("characters", "a level needs at least one character");
+            for (int i = 0; i < characters.Count; i++)
+            {
+                for (int j = 0; j < i; j++)
+                {
+                    if (characters[i].Id == characters[j].Id) throw r.Fail($"characters[{i}].id", $"id {characters[i].Id} is used twice");
+                }
+            }
+            var goals = r.List(root, "goals", required: true, ReadGoal);
+            if (goals.Count < characters.Count) throw r.Fail("goals", $"{characters.Count} characters need at least {characters.Count} goals");
+            var hint = r.List(root, "hint", required: true, (e, p) => r.Stroke(e, p));
+            if (hint.Count != characters.Count) throw r.Fail("hint", $"expected one stroke per character ({characters.Count}), found {hint.Count}");
+            var wrong = r.List(root, "wrong", required: false, (e, p) => r.Stroke(e, p));
+            if (wrong.Count != 0 && wrong.Count != characters.Count) throw r.Fail("wrong", $"expected one stroke per character ({characters.Count}), found {wrong.Count}");
+
+            return new LevelDefinition
+            {
+                Source = source,
+                Idea = root.TryGetProperty("idea", out var idea) ? r.Text(idea, "idea") : "",
+                Goal = root.TryGetProperty("goal", out var goal) ? r.Enum<eTypeGoal>(goal, "goal") : eTypeGoal.Toilet,
+                Characters = characters,
+                Goals = goals,
+                Walls = r.List(root, "walls", false, (e, p) => r.Box(e, p)),
+                Polygons = r.List(root, "polygons", false, (e, p) => r.Polygon(e, p)),
+                Traps = r.List(root, "traps", false, ReadTrap),
+                Monsters = r.List(root, "monsters", false, ReadMonster),
+                Cars = r.List(root, "cars", false, ReadCar),
+                SwitchDoors = r.List(root, "switchDoors", false, ReadSwitchDoor),
+                Gold = r.List(root, "gold", false, (e, p) => r.Point(e, p)),
+                Hint = hint,
+                Wrong = wrong,
+            };
+
+            CharacterDef ReadCharacter(JsonElement e, string p)
+            {
+                r.OnlyKeys(e, p, "id", "sex", "at");
+                return new CharacterDef(r.Int(r.Get(e, p, "id"), p + ".id"), r.Enum<eTypeCharacter>(r.Get(e, p, "sex"), p + ".sex"), r.Point(r.Get(e, p, "at"), p + ".at"));
+            }
+
+            GoalDef ReadGoal(JsonElement e, string p)
+            {
+                r.OnlyKeys(e, p, "kind", "at");
+                return new GoalDef(r.Enum<eTypeToilet>(r.Get(e, p, "kind"), p + ".kind"), r.Point(r.Get(e, p, "at"), p + ".at"));
+            }
+
+            TrapDef ReadTrap(JsonElement e, string p)
+            {
+                r.OnlyKeys(e, p, "at", "radius", "size", "rotation");
+                var at = r.Point(r.Get(e, p, "at"), p + ".at");
+                if (e.TryGetProperty("radius", out var rad))
+                {
+                    if (e.TryGetProperty("size", out _)) throw r.Fail(p, "a trap has either a radius or a size, not both");
+                    return new TrapDef(at, r.Positive(rad, p + ".radius"), Vector2.Zero, 0f);
+                }
+                var box = r.Box(e, p);
+                return new TrapDef(box.Center, 0f, box.Size, box.Rotation);
+            }
+
+            MonsterDef ReadMonster(JsonElement e, string p)
+            {
+                r.OnlyKeys(e, p, "kind", "at", "radius");
+                return new MonsterDef(r.Enum<eTypeMonster>(r.Get(e, p, "kind"), p + ".kind"), r.Point(r.Get(e, p, "at"), p + ".at"), r.Positive(r.Get(e, p, "radius"), p + ".radius"));
+            }
+
+            CarDef ReadCar(JsonElement e, string p)
+            {
+                r.OnlyKeys(e, p, "from", "to");
+                return new CarDef(r.Point(r.Get(e, p, "from"), p + ".from"), r.Point(r.Get(e, p, "to"), p + ".to"));
+            }
+
+            SwitchDoorDef ReadSwitchDoor(JsonElement e, string p)
+            {
+                r.OnlyKeys(e, p, "color", "switch", "door", "open");
+                return new SwitchDoorDef(
+                    e.TryGetProperty("color", out var c) ? r.Enum<eTypeSwitch>(c, p + ".color") : eTypeSwitch.Yellow,
+                    r.Point(r.Get(e, p, "switch"), p + ".switch"),
+                    r.Box(r.Get(e, p, "door"), p + ".door"),
+                    r.Vector(r.Get(e, p, "open"), p + ".open"));
+            }
+        }
+    }
+
+    private sealed class Ctx(string source)
+    {
+        public LevelFormatException Fail(string field, string problem) => new(source, field, problem);
+
+        public void OnlyKeys(JsonElement obj, string path, params string[] allowed)
+        {
+            if (obj.ValueKind != JsonValueKind.Object) throw Fail(path, "expected an object");
+            foreach (var prop in obj.EnumerateObject())
+            {
+                if (Array.IndexOf(allowed, prop.Name) < 0) throw Fail(Join(path, prop.Name), "unknown field");
+            }
+        }
+
+        public JsonElement Get(JsonElement obj, string path, string key) =>
+            obj.TryGetProperty(key, out var v) ? v : throw Fail(Join(path, key), "missing");
+
+        public List<T> List<T>(JsonElement obj, string key, bool required, Func<JsonElement, string, T> item)
+        {
+            var result = new List<T>();
+            if (!obj.TryGetProperty(key, out var arr))
+            {
+                if (required) throw Fail(key, "missing");
+                return result;
+            }
+            if (arr.ValueKind != JsonValueKind.Array) throw Fail(key, "expected a list");
+            int i = 0;
+            foreach (var e in arr.EnumerateArray())
+            {
+                result.Add(item(e, $"{key}[{i}]"));
+                i++;
+            }
+            return result;
+        }
+
+        public string Text(JsonElement e, string path) =>
+            e.ValueKind == JsonValueKind.String ? e.GetString()! : throw Fail(path, "expected text");
+
+        public T Enum<T>(JsonElement e, string path) where T : struct, System.Enum
+        {
+            var names = System.Enum.GetNames<T>();
+            string expected = string.Join(" or ", names.Select(n => $"\"{n}\""));
+            if (e.ValueKind != JsonValueKind.String || !System.Enum.TryParse<T>(e.GetString(), ignoreCase: false, out var value) || !names.Contains(e.GetString()))
+                throw Fail(path, $"expected {expected}");
+            return value;
+        }
+
+        public int Int(JsonElement e, string path) =>
+            e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int v) ? v : throw Fail(path, "expected a whole number");
+
+        public float Number(JsonElement e, string path)
+        {
+            if (e.ValueKind != JsonValueKind.Number || !e.TryGetDouble(out double d) || !double.IsFinite(d)) throw Fail(path, "expected a number");
+            return (float)d;
+        }
+
+        public float Positive(JsonElement e, string path)
+        {
+            float v = Number(e, path);
+            return v > 0f ? v : throw Fail(path, "expected a number above 0");
+        }
+
+        public Vector2 Vector(JsonElement e, string path)
+        {
+            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw Fail(path, "expected [x, y]");
+            return new Vector2(Number(e[0], path + "[0]"), Number(e[1], path + "[1]"));
+        }
+
+        public Vector2 Point(JsonElement e, string path)
+        {
+            var v = Vector(e, path);
+            if (MathF.Abs(v.X) > FieldHalfWidth || MathF.Abs(v.Y) > FieldHalfHeight)
+                throw Fail(path, string.Create(CultureInfo.InvariantCulture, $"({v.X}, {v.Y}) is outside the field ±{FieldHalfWidth} × ±{FieldHalfHeight}"));
+            return v;
+        }
+
+        public BoxDef Box(JsonElement e, string path)
+        {
+            var at = Point(Get(e, path, "at"), path + ".at");
+            var size = Vector(Get(e, path, "size"), path + ".size");
+            if (size.X <= 0f || size.Y <= 0f) throw Fail(path + ".size", "expected a width and height above 0");
+            float rotation = e.TryGetProperty("rotation", out var rot) ? Number(rot, path + ".rotation") : 0f;
+            return new BoxDef(at, size, rotation);
+        }
+
+        public Vector2[] Polygon(JsonElement e, string path)
+        {
+            var points = Points(e, path);
+            return points.Length >= 3 ? points : throw Fail(path, "a polygon needs at least 3 points");
+        }
+
+        public Vector2[] Stroke(JsonElement e, string path)
+        {
+            var points = Points(e, path);
+            return points.Length >= 2 ? points : throw Fail(path, "a stroke needs at least 2 points");
+        }
+
+        private Vector2[] Points(JsonElement e, string path)
+        {
+            if (e.ValueKind != JsonValueKind.Array) throw Fail(path, "expected a list of [x, y] points");
+            var points = new Vector2[e.GetArrayLength()];
+            for (int i = 0; i < points.Length; i++) points[i] = Point(e[i], $"{path}[{i}]");
+            return points;
+        }
+
+        private static string Join(string path, string key) => path == "$" ? key : path + "." + key;
+    }
+}

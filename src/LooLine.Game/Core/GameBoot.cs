@@ -1,0 +1,38 @@
+using LooLine.Engine.Runtime;
+using LooLine.Game.Content;
+using LooLine.Game.Progress;
+using LooLine.Game.Scripting;
+
+namespace LooLine.Game.Core;
+
+/// <summary>
+/// Puts the whole game into a runtime, the same way for the window and for headless runs:
+/// content, the player's profile, the play scene, then the first level. Until the start-up
+/// screens and menus exist, play starts at the profile's current level (or the one asked
+/// for), a won level leads to the next and a lost one is played again.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>Boots the game; returns the probe scenarios and reports read.</summary>
+    public static GameProbe Start(GameRuntime runtime, int? level = null)
+    {
+        using var scope = runtime.Enter();
+        GameContent.Register(runtime);
+        var profile = UserConfig.Instance;
+        profile.Init();
+        var game = PlayScene.Build(runtime.Scenes.Active);
+        var probe = new GameProbe(game);
+        if (level is int n) profile.CurLevel = Math.Clamp(n, 1, Math.Max(1, game.MAX_LEVEL));
+        game.LevelEnded += won => ContinueAfter(game, won);
+        if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
+        return probe;
+    }
+
+    private static void ContinueAfter(GameManager game, bool won)
+    {
+        var profile = UserConfig.Instance;
+        // After the last level there is nothing new to play: stay on it.
+        if (won && profile.curLevel > game.MAX_LEVEL) profile.CurLevel = game.MAX_LEVEL;
+        game.LoadLevel();
+    }
+}

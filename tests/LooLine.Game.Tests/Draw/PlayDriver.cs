@@ -1,0 +1,125 @@
+using System.Numerics;
+using LooLine.Engine.Runtime;
+using LooLine.Game.Content;
+using LooLine.Game.Content.Levels;
+using LooLine.Game.Core;
+using LooLine.Game.Draw;
+using LooLine.Game.Progress;
+
+namespace LooLine.Game.Tests.Draw;
+
+/// <summary>Plays the game headless the way a player would: load, draw with the pointer, wait.</summary>
+public sealed class PlayDriver : IDisposable
+{
+    /// <summary>One frame at the game's rate.</summary>
+    public const float Frame = 1f / 60f;
+
+    /// <summary>How far the finger moves per frame while drawing, in world units.</summary>
+    public const float FingerStep = 0.08f;
+
+    private readonly string _dataDir;
+
+    public PlayDriver(int seed = 1)
+    {
+        _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
+        Runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = seed });
+        using (Runtime.Enter())
+        {
+            GameContent.Register(Runtime);
+            UserConfig.Instance.Init();
+            Game = PlayScene.Build(Runtime.Scenes.Active);
+        }
+        AdvanceFrames(1);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public GameManager Game { get; }
+
+    public LevelController Level => Game.currentLevel ?? throw new InvalidOperationException("No level is loaded.");
+
+    /// <summary>Outcomes of the levels decided and removed so far.</summary>
+    public List<bool> Outcomes { get; } = new();
+
+    /// <summary>Loads a draw level by number (or the bonus or pet one when the mode says so).</summary>
+    public LevelController Load(int number)
+    {
+        using (Runtime.Enter())
+        {
+            UserConfig.Instance.CurLevel = number;
+            Game.LevelEnded -= Outcomes.Add;
+            Game.LevelEnded += Outcomes.Add;
+            Game.LoadLevel();
+        }
+        AdvanceFrames(1);
+        return Level;
+    }
+
+    /// <summary>Loads a level built from <paramref name="def"/> as level 1 of a private folder.</summary>
+    public LevelController Load(LevelDefinition def)
+    {
+        using (Runtime.Enter())
+        {
+            Runtime.Assets.Register("Level/Level1", () => LevelBuilder.Build(def, "Level1"), typeof(LevelController));
+        }
+        return Load(1);
+    }
+
+    public void AdvanceFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Runtime.Step(Frame);
+    }
+
+    public void AdvanceSeconds(float seconds) => AdvanceFrames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+
+    /// <summary>Steps until <paramref name="condition"/> holds; false when <paramref name="timeout"/> seconds pass first.</summary>
+    public bool Until(Func<bool> condition, float timeout = 10f)
+    {
+        int frames = (int)(timeout / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Runtime.Step(Frame);
+        }
+        return condition();
+    }
+
+    /// <summary>Presses at the first point, drags through the others a little each frame, releases at the last.</summary>
+    public void Draw(params Vector2[] points)
+    {
+        Pointer(points[0], down: true);
+        for (int i = 1; i < points.Length; i++)
+        {
+            var from = points[i - 1];
+            var to = points[i];
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / FingerStep));
+            for (int s = 1; s <= steps; s++) Pointer(Vector2.Lerp(from, to, s / (float)steps), down: true);
+        }
+        Pointer(points[^1], down: false);
+    }
+
+    /// <summary>Draws every stroke of the level's hint, in character order.</summary>
+    public void DrawHint(LevelDefinition def)
+    {
+        foreach (var stroke in def.Hint) Draw(stroke);
+    }
+
+    /// <summary>Puts the pointer at a world point for one frame.</summary>
+    public void Pointer(Vector2 world, bool down)
+    {
+        var screen = Runtime.Rendering.MainCamera.WorldToScreen(world);
+        Runtime.Input.SetPointer(screen, down);
+        Runtime.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
