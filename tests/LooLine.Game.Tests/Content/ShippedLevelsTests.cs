@@ -75,7 +75,7 @@ public sealed class ShippedLevelsTests
             {
                 case "LevelBonus":
                     gm.mode = Mode.Bonus;
-                    Progress.UserConfig.Instance.CurLevelBonus = number;
+                    Game.Progress.UserConfig.Instance.CurLevelBonus = number;
                     break;
                 case "LevelPet":
                     gm.ActivePetMode(true);
