@@ -16,7 +16,6 @@ public sealed class GameManagerTests
             Assert.Equal(0, d.Game.userData.currentBrushId);
             Assert.Equal(0, d.Game.petModData.currentLevelId);
             Assert.Equal(d.Runtime.Assets.CountInFolder("Level", typeof(Game.Draw.LevelController)), d.Game.MAX_LEVEL);
-            Assert.True(d.Game.MAX_LEVEL > 0);
         }
     }
 

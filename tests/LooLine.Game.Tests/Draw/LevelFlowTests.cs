@@ -177,11 +177,11 @@ public sealed class LevelFlowTests
     {
         using var d = new PlayDriver();
         var far = new Vector2(3, 6);
-        var def = Make(new[] { Boy(new Vector2(-3, -6)), Girl(new Vector2(3, 0)) },
+        var def = Make(new[] { Boy(new Vector2(-3, -6)), Girl(new Vector2(3, 3)) },
             new[] { Goal(eTypeToilet.Male, new Vector2(-3, 6)), Goal(eTypeToilet.Female, far) });
         var level = d.Load(def);
         d.Draw(new Vector2(-3, -6), new Vector2(-3, 6));
-        d.Draw(new Vector2(3, 0), new Vector2(3, 3), far);
+        d.Draw(new Vector2(3, 3), far);
         var boy = level.characterControllers[0];
         var girl = level.characterControllers[1];
         Assert.InRange(boy.Velocity / girl.Velocity, 3.8f, 4.2f);

@@ -63,7 +63,7 @@ public static class LevelFileReader
                 Goal = root.TryGetProperty("goal", out var goal) ? r.Enum<eTypeGoal>(goal, "goal") : eTypeGoal.Toilet,
                 Characters = characters,
                 Goals = goals,
-                Walls = r.List(root, "walls", false, (e, p) => r.Box(e, p)),
+                Walls = r.List(root, "walls", false, (e, p) => r.PlainBox(e, p)),
                 Polygons = r.List(root, "polygons", false, (e, p) => r.Polygon(e, p)),
                 Traps = r.List(root, "traps", false, ReadTrap),
                 Monsters = r.List(root, "monsters", false, ReadMonster),
@@ -117,7 +117,7 @@ public static class LevelFileReader
                 return new SwitchDoorDef(
                     e.TryGetProperty("color", out var c) ? r.Enum<eTypeSwitch>(c, p + ".color") : eTypeSwitch.Yellow,
                     r.Point(r.Get(e, p, "switch"), p + ".switch"),
-                    r.Box(r.Get(e, p, "door"), p + ".door"),
+                    r.PlainBox(r.Get(e, p, "door"), p + ".door"),
                     r.Vector(r.Get(e, p, "open"), p + ".open"));
             }
         }
@@ -205,6 +205,12 @@ public static class LevelFileReader
             if (size.X <= 0f || size.Y <= 0f) throw Fail(path + ".size", "expected a width and height above 0");
             float rotation = e.TryGetProperty("rotation", out var rot) ? Number(rot, path + ".rotation") : 0f;
             return new BoxDef(at, size, rotation);
+        }
+
+        public BoxDef PlainBox(JsonElement e, string path)
+        {
+            OnlyKeys(e, path, "at", "size", "rotation");
+            return Box(e, path);
         }
 
         public Vector2[] Polygon(JsonElement e, string path)
