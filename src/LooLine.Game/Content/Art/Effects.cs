@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Engine.Assets;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
@@ -30,7 +31,7 @@ public static class Effects
         assets.Register(Paths[2], () => Burst("VFX_Male_Win", Rising(ParticleShapes.Star, Palette.Boy)), typeof(DisableWhenEffectEnds));
         assets.Register(Paths[3], () => Burst("VFX_Fighting", Dust(), Sparks(ParticleShapes.Star, Palette.Gold, 8)), typeof(DisableWhenEffectEnds));
         assets.Register(Paths[4], () => Burst("VFX_Trap", Sparks(ParticleShapes.Shard, Palette.SwitchRed, 14), Sparks(ParticleShapes.Shard, Palette.Ink, 6)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[5], () => Burst("VFX_ToiletGold", Sparks(ParticleShapes.Sparkle, Palette.Gold, 12), Sparks(ParticleShapes.Sparkle, Palette.GoldLight, 6)), typeof(DisableWhenEffectEnds));
+        assets.Register(Paths[5], () => Burst("VFX_ToiletGold", Sparks(ParticleShapes.Sparkle, Palette.Gold, 12), Sparks(ParticleShapes.Sparkle, Palette.GoldDark, 6)), typeof(DisableWhenEffectEnds));
     }
 
     private static SceneObject Burst(string name, params ParticleSystem[] systems)
@@ -46,7 +47,8 @@ public static class Effects
         return root;
     }
 
-    private static ParticleSystem OneShot(Sprite sprite, int count) => new()
+    /// <summary>A single burst of <paramref name="count"/> particles fading from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private static ParticleSystem OneShot(Sprite sprite, int count, Color from, Color to, FloatRange lifetime, FloatRange speed, FloatRange size, float endSize) => new()
     {
         Sprite = sprite,
         BurstCount = count,
@@ -55,60 +57,43 @@ public static class Effects
         Duration = 0.1f,
         Looping = false,
         SortingOrder = 200,
+        StartColor = from,
+        EndColor = to,
+        Lifetime = lifetime,
+        StartSpeed = speed,
+        StartSize = size,
+        EndSizeFactor = endSize,
     };
 
     private static ParticleSystem Confetti()
     {
-        var ps = OneShot(ParticleShapes.Confetti, 48);
+        var ps = OneShot(ParticleShapes.Confetti, 48, Color.White, Color.White.WithAlpha(0f), new(1.0f, 1.6f), new(3f, 6.5f), new(0.12f, 0.2f), 1f);
         ps.Palette = ConfettiColors;
-        ps.Lifetime = new FloatRange(1.0f, 1.6f);
-        ps.StartSpeed = new FloatRange(3f, 6.5f);
-        ps.StartSize = new FloatRange(0.12f, 0.2f);
         ps.StartRotation = new FloatRange(0f, 360f);
         ps.AngularVelocity = new FloatRange(-540f, 540f);
-        ps.Gravity = new System.Numerics.Vector2(0f, -9f);
-        ps.ArcDegrees = 360f;
-        ps.EndColor = Color.White.WithAlpha(0f);
+        ps.Gravity = new Vector2(0f, -9f);
         return ps;
     }
 
     /// <summary>Symbols floating up from a goal once a character is in.</summary>
     private static ParticleSystem Rising(Sprite sprite, Color color)
     {
-        var ps = OneShot(sprite, 10);
-        ps.StartColor = color;
-        ps.EndColor = color.WithAlpha(0f);
-        ps.Lifetime = new FloatRange(0.9f, 1.4f);
-        ps.StartSpeed = new FloatRange(0.6f, 1.6f);
-        ps.StartSize = new FloatRange(0.2f, 0.34f);
-        ps.EndSizeFactor = 1.3f;
+        var ps = OneShot(sprite, 10, color, color.WithAlpha(0f), new(0.9f, 1.4f), new(0.6f, 1.6f), new(0.2f, 0.34f), 1.3f);
         ps.ShapeRadius = 0.3f;
-        ps.Gravity = new System.Numerics.Vector2(0f, 1.8f);
+        ps.Gravity = new Vector2(0f, 1.8f);
         return ps;
     }
 
     private static ParticleSystem Dust()
     {
-        var ps = OneShot(ParticleShapes.Puff, 10);
-        ps.StartColor = Palette.Paper;
-        ps.EndColor = Palette.SteelDark.WithAlpha(0f);
-        ps.Lifetime = new FloatRange(0.5f, 0.8f);
-        ps.StartSpeed = new FloatRange(0.5f, 1.6f);
-        ps.StartSize = new FloatRange(0.35f, 0.55f);
-        ps.EndSizeFactor = 1.6f;
+        var ps = OneShot(ParticleShapes.Puff, 10, Palette.Paper, Palette.SteelDark.WithAlpha(0f), new(0.5f, 0.8f), new(0.5f, 1.6f), new(0.35f, 0.55f), 1.6f);
         ps.ShapeRadius = 0.25f;
         return ps;
     }
 
     private static ParticleSystem Sparks(Sprite sprite, Color color, int count)
     {
-        var ps = OneShot(sprite, count);
-        ps.StartColor = color;
-        ps.EndColor = color.WithAlpha(0f);
-        ps.Lifetime = new FloatRange(0.4f, 0.7f);
-        ps.StartSpeed = new FloatRange(2f, 4.5f);
-        ps.StartSize = new FloatRange(0.14f, 0.26f);
-        ps.EndSizeFactor = 0.4f;
+        var ps = OneShot(sprite, count, color, color.WithAlpha(0f), new(0.4f, 0.7f), new(2f, 4.5f), new(0.14f, 0.26f), 0.4f);
         ps.StartRotation = new FloatRange(0f, 360f);
         ps.AngularVelocity = new FloatRange(-360f, 360f);
         return ps;

@@ -50,4 +50,27 @@ public class EffectsTests
         Assert.All(Effects.Paths, p => Assert.True(rt.Assets.Exists(p), p));
         Assert.Equal(6, rt.Assets.CountInFolder("VFX", typeof(DisableWhenEffectEnds)));
     }
+
+    [Fact]
+    public void Effects_are_visible_mid_flight()
+    {
+        var rt = new GameRuntime(new GameRuntimeOptions { Seed = 5 });
+        rt.Rendering.MainCamera.OrthographicSize = 4f;
+        Effects.Register(rt.Assets);
+        for (int i = 0; i < Effects.Paths.Length; i++)
+            rt.Pool.Spawn(rt.Assets.Load(Effects.Paths[i])!, new Vector3(-1.2f + i % 2 * 2.4f, 2.6f - i / 2 * 2.6f, 0f));
+        for (int i = 0; i < 12; i++) rt.Step(Frame);
+        var raster = new DrawListRaster(rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Palette.BackdropToilet);
+        raster.Draw(rt.Rendering.DrawList);
+        ArtPreview.Save(raster, "effects");
+        for (int i = 0; i < Effects.Paths.Length; i++)
+        {
+            var centre = rt.Rendering.MainCamera.WorldToScreen(new Vector2(-1.2f + i % 2 * 2.4f, 2.6f - i / 2 * 2.6f));
+            int painted = 0;
+            for (int dy = -200; dy <= 200; dy += 5)
+                for (int dx = -200; dx <= 200; dx += 5)
+                    if (raster[(int)centre.X + dx, (int)centre.Y + dy] != Palette.BackdropToilet) painted++;
+            Assert.True(painted > 20, $"{Effects.Paths[i]} shows only {painted} samples.");
+        }
+    }
 }
