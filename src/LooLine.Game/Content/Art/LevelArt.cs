@@ -132,14 +132,15 @@ public static class LevelArt
         b.Circle(new Vector2(0.03f, -0.05f), 0.35f, Palette.Shadow);
         b.OutlinedCircle(Vector2.Zero, 0.33f, Palette.GoldDark, 0.04f);
         b.Circle(Vector2.Zero, 0.26f, Palette.Gold);
-        b.Rect(new Vector2(-0.05f, 0.07f), new Vector2(0.2f, 0.12f), Palette.GoldDark, 0.03f);
+        // A little toilet embossed on the coin: tank, seat, bowl.
+        b.OutlinedRect(new Vector2(0f, 0.1f), new Vector2(0.2f, 0.1f), Palette.GoldLight, 0.03f, 0.022f);
         var bowl = new[]
         {
-            new Vector2(0.16f, 0.0f), new Vector2(0.12f, -0.09f), new Vector2(0.05f, -0.12f),
-            new Vector2(0.05f, -0.18f), new Vector2(-0.1f, -0.18f), new Vector2(-0.1f, -0.12f),
-            new Vector2(-0.16f, -0.06f), new Vector2(-0.16f, 0.0f),
+            new Vector2(0.14f, 0.02f), new Vector2(0.1f, -0.07f), new Vector2(0.06f, -0.1f), new Vector2(0.07f, -0.16f),
+            new Vector2(-0.07f, -0.16f), new Vector2(-0.06f, -0.1f), new Vector2(-0.1f, -0.07f), new Vector2(-0.14f, 0.02f),
         };
-        b.Polygon(bowl, Palette.GoldDark);
+        b.Outlined(bowl, Palette.GoldLight, 0.022f);
+        b.Outlined(ShapeMath.Ellipse(new Vector2(0f, 0.02f), 0.16f, 0.035f, 16), Palette.GoldDark, 0.022f);
         b.Polygon(ShapeMath.Star(new Vector2(0.2f, 0.2f), 0.1f, 0.035f, 4, 0f), Palette.GoldLight);
         return b.Build();
     }
