@@ -1,0 +1,132 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using LooLine.Engine.Runtime;
+using LooLine.Game.Content.Art;
+using LooLine.Game.Content.Levels;
+using LooLine.Game.Core;
+using LooLine.Game.Draw;
+using LooLine.Game.Progress;
+
+namespace LooLine.Benchmarks;
+
+/// <summary>
+/// A two-character level with a monster and a car: frames while a stroke is drawn and while both
+/// walk; loading one level; reading and counting every level folder at start-up.
+/// </summary>
+[MemoryDiagnoser]
+[ShortRunJob]
+public class DrawLevelBenchmarks
+{
+    private const float Frame = 1f / 60f;
+    private const int Frames = 150;
+
+    private static readonly Vector2 BoyAt = new(-3, -6), GirlAt = new(3, -6);
+    private static readonly Vector2 BoyGoal = new(-3, 6), GirlGoal = new(3, 6);
+
+    private GameRuntime _runtime = null!;
+    private GameManager _game = null!;
+    private string _dataDir = "";
+
+    private static LevelDefinition Busy() => new()
+    {
+        Source = "benchmark",
+        Characters = new[] { new CharacterDef(0, eTypeCharacter.Male, BoyAt), new CharacterDef(1, eTypeCharacter.Female, GirlAt) },
+        Goals = new[] { new GoalDef(eTypeToilet.Male, BoyGoal), new GoalDef(eTypeToilet.Female, GirlGoal) },
+        Walls = new[] { new BoxDef(new Vector2(0, 0), new Vector2(2, 0.4f), 0f), new BoxDef(new Vector2(0, 3), new Vector2(0.4f, 2), 30f) },
+        Monsters = new[] { new MonsterDef(eTypeMonster.Orange, new Vector2(0, -2), 1.2f) },
+        Cars = new[] { new CarDef(new Vector2(-1.5f, 8.5f), new Vector2(1.5f, 8.5f)) },
+        Hint = new[] { new[] { BoyAt, BoyGoal }, new[] { GirlAt, GirlGoal } },
+    };
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dataDir = Path.Combine(Path.GetTempPath(), "looline-bench-" + Guid.NewGuid().ToString("N"));
+        _runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = 1 });
+        using var scope = _runtime.Enter();
+        _runtime.Assets.Register("Level/Level1", () => LevelBuilder.Build(Busy(), "Level1"), typeof(LevelController));
+        Effects.Register(_runtime.Assets);
+        UserConfig.Instance.Init();
+        _game = PlayScene.Build(_runtime.Scenes.Active);
+        _runtime.Step(Frame);
+        UserConfig.Instance.CurLevel = 1;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_dataDir, recursive: true);
+
+    private void Load()
+    {
+        using (_runtime.Enter()) _game.LoadLevel();
+        _runtime.Step(Frame);
+        // Let the previous level's destruction and every start settle.
+        for (int i = 0; i < 5; i++) _runtime.Step(Frame);
+    }
+
+    private void Pointer(Vector2 world, bool down)
+    {
+        _runtime.Input.SetPointer(_runtime.Rendering.MainCamera.WorldToScreen(world), down);
+        _runtime.Step(Frame);
+    }
+
+    private void Stroke(Vector2 from, Vector2 to)
+    {
+        Pointer(from, true);
+        for (int i = 1; i <= 60; i++) Pointer(Vector2.Lerp(from, to, i / 60f), true);
+        Pointer(to, false);
+    }
+
+    [IterationSetup(Target = nameof(DrawingFrame))]
+    public void StartStroke()
+    {
+        Load();
+        Pointer(BoyAt, true);
+    }
+
+    /// <summary>One frame while the finger drags a stroke that gains a point every frame.</summary>
+    [Benchmark(OperationsPerInvoke = Frames)]
+    [InvocationCount(1)]
+    public void DrawingFrame()
+    {
+        for (int i = 1; i <= Frames; i++)
+        {
+            float a = i * 0.05f;
+            Pointer(BoyAt + new Vector2(MathF.Sin(a) * 2.5f, 1.2f + i * 0.02f), true);
+        }
+    }
+
+    [IterationSetup(Target = nameof(WalkingFrame))]
+    public void StartWalk()
+    {
+        Load();
+        Stroke(BoyAt, BoyGoal);
+        Stroke(GirlAt, GirlGoal);
+    }
+
+    /// <summary>One frame while both characters walk past the monster and the car runs.</summary>
+    [Benchmark(OperationsPerInvoke = Frames)]
+    [InvocationCount(1)]
+    public void WalkingFrame()
+    {
+        for (int i = 0; i < Frames; i++) _runtime.Step(Frame);
+    }
+
+    /// <summary>Loading one level: recycle the old one, build and start the new one.</summary>
+    [Benchmark]
+    public void LoadLevel()
+    {
+        using (_runtime.Enter()) _game.LoadLevel();
+        _runtime.Step(Frame);
+    }
+
+    /// <summary>Reading, checking and registering every shipped level file, then counting the folders.</summary>
+    [Benchmark]
+    public int CountLevelFolders()
+    {
+        var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir });
+        LevelLibrary.RegisterAll(runtime.Assets, runtime.Log, LevelLibrary.FindAssetsRoot());
+        return runtime.Assets.CountInFolder("Level", typeof(LevelController))
+            + runtime.Assets.CountInFolder("LevelBonus", typeof(LevelController))
+            + runtime.Assets.CountInFolder("LevelPet", typeof(LevelController));
+    }
+}
