@@ -1,13 +1,69 @@
+using LooLine.Game.Scripting;
+using Raylib_cs;
+
 namespace LooLine.Desktop;
 
-/// <summary>Entry point of the desktop game.</summary>
+/// <summary>Entry point: reads the command line, boots the game and hands it to the window or the headless host.</summary>
 public static class Program
 {
-    /// <summary>Starts the game.</summary>
+    /// <summary>Runs the game; the exit codes are those of <see cref="ExitCodes"/>.</summary>
     public static int Main(string[] args)
     {
-        _ = args;
-        Console.WriteLine("LooLine");
-        return 0;
+        LaunchOptions options;
+        Scenario? scenario = null;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+            if (options.Help)
+            {
+                Console.WriteLine(LaunchOptions.Usage);
+                return ExitCodes.Ok;
+            }
+            if (options.Script != null) scenario = Scenario.Load(options.Script);
+            CheckFolders(options);
+        }
+        catch (Exception e) when (e is LaunchOptionsException or ScenarioFormatException)
+        {
+            Console.Error.WriteLine($"LooLine: {e.Message}");
+            return ExitCodes.BadCommandLine;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var session = GameBoot.Start(options, scenario);
+        try
+        {
+            int code = options.Headless ? HeadlessHost.Run(session, options.Screenshot) : RaylibHost.Run(session, options.Screenshot);
+            if (session.Scenario?.Failure is { } failure) Console.Error.WriteLine($"LooLine: {failure}");
+            return code;
+        }
+        catch (Exception e)
+        {
+            session.Runtime.Log.Error($"the game stopped: {e}");
+            session.End();
+            return ExitCodes.Crashed;
+        }
+    }
+
+    // Folders the run will write to must exist or be creatable before the game starts.
+    private static void CheckFolders(LaunchOptions options)
+    {
+        Create(options.DataDir, "--data-dir");
+        Create(ParentOf(options.Screenshot), "--screenshot");
+        Create(ParentOf(options.Report), "--report");
+    }
+
+    private static string? ParentOf(string? file) => file == null ? null : Path.GetDirectoryName(Path.GetFullPath(file));
+
+    private static void Create(string? folder, string option)
+    {
+        if (string.IsNullOrEmpty(folder)) return;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new LaunchOptionsException($"{option}: cannot create the folder {folder}: {e.Message}", e);
+        }
     }
 }

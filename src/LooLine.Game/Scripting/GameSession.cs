@@ -11,10 +11,13 @@ public sealed class GameSession
 {
     private readonly int? _frameLimit;
     private readonly string? _reportPath;
+    private readonly IDisposable? _owned;
+    private bool _ended;
 
-    /// <summary>A session over a booted game.</summary>
-    public GameSession(GameRuntime runtime, IGameProbe probe, LaunchOptions options, Scenario? scenario = null)
+    /// <summary>A session over a booted game; <paramref name="owned"/> (such as the log) is disposed when the session ends.</summary>
+    public GameSession(GameRuntime runtime, IGameProbe probe, LaunchOptions options, Scenario? scenario = null, IDisposable? owned = null)
     {
+        _owned = owned;
         ArgumentNullException.ThrowIfNull(options);
         Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
         Probe = probe ?? throw new ArgumentNullException(nameof(probe));
@@ -59,13 +62,22 @@ public sealed class GameSession
     /// </summary>
     public int End()
     {
+        if (_ended) return ExitCode;
+        _ended = true;
         IsOver = true;
         if (Scenario is { Status: ScenarioStatus.Running } running)
         {
             string reason = Runtime.QuitRequested ? "the game quit" : _frameLimit is { } limit && Frames >= limit ? $"--frames {limit} ran out" : "the window was closed";
             running.Stop(reason);
         }
-        if (_reportPath != null) RunReport.Write(_reportPath, Runtime, Probe, Scenario, ExitCode);
+        try
+        {
+            if (_reportPath != null) RunReport.Write(_reportPath, Runtime, Probe, Scenario, ExitCode);
+        }
+        finally
+        {
+            _owned?.Dispose();
+        }
         return ExitCode;
     }
 }

@@ -1,0 +1,73 @@
+#!/usr/bin/env python3
+"""Fails unless a PNG exists and is not blank: enough distinct colours and real contrast."""
+import struct
+import sys
+import zlib
+
+
+def read_png(path):
+    with open(path, "rb") as f:
+        data = f.read()
+    if data[:8] != b"\x89PNG\r\n\x1a\n":
+        raise ValueError("not a PNG")
+    pos, idat, header = 8, b"", None
+    while pos < len(data):
+        length, kind = struct.unpack(">I4s", data[pos:pos + 8])
+        body = data[pos + 8:pos + 8 + length]
+        if kind == b"IHDR":
+            header = struct.unpack(">IIBBBBB", body)
+        elif kind == b"IDAT":
+            idat += body
+        pos += 12 + length
+    width, height, depth, colour, _, _, interlace = header
+    channels = {2: 3, 6: 4, 0: 1, 4: 2}[colour]
+    if depth != 8 or interlace:
+        raise ValueError("only 8-bit, non-interlaced PNGs are checked")
+    raw = zlib.decompress(idat)
+    stride = width * channels
+    rows, prev = [], bytearray(stride)
+    for y in range(height):
+        f = raw[y * (stride + 1)]
+        line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for i in range(stride):
+            a = line[i - channels] if i >= channels else 0
+            b = prev[i]
+            c = prev[i - channels] if i >= channels else 0
+            if f == 1:
+                line[i] = (line[i] + a) & 255
+            elif f == 2:
+                line[i] = (line[i] + b) & 255
+            elif f == 3:
+                line[i] = (line[i] + (a + b) // 2) & 255
+            elif f == 4:
+                p = a + b - c
+                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+                line[i] = (line[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        rows.append(bytes(line))
+        prev = line
+    return width, height, channels, rows
+
+
+def main():
+    path = sys.argv[1]
+    try:
+        width, height, channels, rows = read_png(path)
+    except (OSError, ValueError, KeyError, TypeError, zlib.error) as e:
+        print(f"screenshot check: {path}: {e}")
+        return 1
+    colours, lum = set(), []
+    for row in rows[::4]:
+        for x in range(0, width * channels, channels * 4):
+            px = row[x:x + min(channels, 3)]
+            colours.add(px)
+            lum.append(sum(px) / len(px))
+    mean = sum(lum) / len(lum)
+    spread = (sum((v - mean) ** 2 for v in lum) / len(lum)) ** 0.5
+    ok = len(colours) >= 8 and spread >= 8
+    verdict = "ok" if ok else "BLANK"
+    print(f"screenshot check: {path}: {width}x{height}, {len(colours)} colours, contrast {spread:.1f}: {verdict}")
+    return 0 if ok else 1
+
+
+if __name__ == "__main__":
+    sys.exit(main())

@@ -1,0 +1,108 @@
+using System.Numerics;
+using LooLine.Engine.Rendering;
+using Raylib_cs;
+using Color = LooLine.Engine.Rendering.Color;
+
+namespace LooLine.Desktop;
+
+/// <summary>
+/// An RGBA image in memory that triangles and glyph coverage are blended into, for pictures
+/// of frames where no window (and no OpenGL) exists. Saved as PNG through Raylib's image
+/// export, which needs no window.
+/// </summary>
+public sealed unsafe class SoftwareCanvas
+{
+    private readonly byte[] _pixels;
+
+    /// <summary>A canvas of that size, transparent black.</summary>
+    public SoftwareCanvas(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        _pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>The pixel at (x, y) as R, G, B, A bytes.</summary>
+    public (byte R, byte G, byte B, byte A) this[int x, int y]
+    {
+        get
+        {
+            int i = (y * Width + x) * 4;
+            return (_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        }
+    }
+
+    /// <summary>Fills the whole canvas with an opaque colour.</summary>
+    public void Fill(Color color)
+    {
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++) Blend(x, y, color with { A = 1f }, 1f);
+        }
+    }
+
+    /// <summary>Fills an axis-aligned rectangle (clipped to the canvas).</summary>
+    public void FillRect(Vector2 min, Vector2 max, Color color)
+    {
+        int x0 = Math.Max(0, (int)MathF.Round(min.X)), x1 = Math.Min(Width, (int)MathF.Round(max.X));
+        int y0 = Math.Max(0, (int)MathF.Round(min.Y)), y1 = Math.Min(Height, (int)MathF.Round(max.Y));
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++) Blend(x, y, color, 1f);
+        }
+    }
+
+    /// <summary>Blends a triangle of either winding: every pixel whose centre it covers.</summary>
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        float area = Edge(a, b, c);
+        if (MathF.Abs(area) < 1e-6f) return;
+        if (area < 0f) (b, c) = (c, b);
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                if (Edge(a, b, p) >= 0f && Edge(b, c, p) >= 0f && Edge(c, a, p) >= 0f) Blend(x, y, color, 1f);
+            }
+        }
+    }
+
+    /// <summary>Blends <paramref name="color"/> into one pixel with an extra coverage factor (0 to 1).</summary>
+    public void Blend(int x, int y, Color color, float coverage)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        float a = Math.Clamp(color.A * coverage, 0f, 1f);
+        if (a <= 0f) return;
+        int i = (y * Width + x) * 4;
+        float inv = 1f - a;
+        _pixels[i] = (byte)(Math.Clamp(color.R, 0f, 1f) * 255f * a + _pixels[i] * inv + 0.5f);
+        _pixels[i + 1] = (byte)(Math.Clamp(color.G, 0f, 1f) * 255f * a + _pixels[i + 1] * inv + 0.5f);
+        _pixels[i + 2] = (byte)(Math.Clamp(color.B, 0f, 1f) * 255f * a + _pixels[i + 2] * inv + 0.5f);
+        _pixels[i + 3] = (byte)(255f * a + _pixels[i + 3] * inv + 0.5f);
+    }
+
+    /// <summary>Writes the canvas as a PNG; false when Raylib could not write the file.</summary>
+    public bool SavePng(string path)
+    {
+        fixed (byte* data = _pixels)
+        {
+            var image = new Image { Data = data, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.ExportImage(image, path);
+        }
+    }
+
+    private static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+}

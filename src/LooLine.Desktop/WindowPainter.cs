@@ -1,0 +1,78 @@
+using System.Text;
+using LooLine.Engine.Rendering;
+using Raylib_cs;
+using Color = LooLine.Engine.Rendering.Color;
+
+namespace LooLine.Desktop;
+
+/// <summary>Draws the draw list into the open window through Raylib's batch; call between BeginDrawing and EndDrawing.</summary>
+public sealed unsafe class WindowPainter : DrawListPainter
+{
+    // Vertices per batch check, a multiple of three well under the batch size.
+    private const int Chunk = 3 * 1024;
+
+    private readonly WindowFont _font;
+    private byte[] _utf8 = new byte[256];
+
+    /// <summary>A painter that draws text with <paramref name="font"/>.</summary>
+    public WindowPainter(WindowFont font) => _font = font ?? throw new ArgumentNullException(nameof(font));
+
+    /// <summary>Before drawing: makes the font's atlas big enough for the largest text of the frame.</summary>
+    public void PrepareFont(DrawList list, in Letterbox box)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        float largest = 0f;
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].Kind == DrawKind.Text) largest = Math.Max(largest, commands[i].TextSize);
+        }
+        _font.EnsureSize(largest * box.Scale);
+    }
+
+    /// <inheritdoc />
+    protected override void Clear(Color background, in Letterbox box)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.ClearBackground(ToRaylib(BarColor(background)));
+        var size = box.WindowSize;
+        Raylib.DrawRectangleV(box.Offset, size, ToRaylib(background));
+    }
+
+    /// <inheritdoc />
+    protected override void FillTriangles(TriangleBuffer triangles)
+    {
+        var c = ToRaylib(triangles.Color);
+        var v = triangles.Vertices;
+        for (int start = 0; start < v.Length; start += Chunk)
+        {
+            int end = Math.Min(v.Length, start + Chunk);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            for (int i = start; i < end; i++) Rlgl.Vertex2f(v[i].X, v[i].Y);
+            Rlgl.End();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void DrawText(in DrawCommand text, in Letterbox box)
+    {
+        string s = text.Text!;
+        int needed = Encoding.UTF8.GetMaxByteCount(s.Length) + 1;
+        if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(s, _utf8);
+        _utf8[length] = 0;
+        float size = text.TextSize * box.Scale;
+        fixed (byte* p = _utf8)
+        {
+            float width = _font.Measure((sbyte*)p, size);
+            _font.Draw((sbyte*)p, TextTopLeft(text, box, width, size), size, ToRaylib(text.Color));
+        }
+    }
+
+    /// <summary>A Raylib colour from an engine colour.</summary>
+    public static Raylib_cs.Color ToRaylib(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+}
