@@ -35,7 +35,7 @@ public static class HeadlessHost
     private static void Picture(GameSession session, string path, ref SoftwareFont? font)
     {
         var log = session.Runtime.Log;
-        font ??= new SoftwareFont(FontGlyphs.FontPath, log.Error);
+        font ??= new SoftwareFont(log.Error);
         var size = WindowPlacement.Default;
         var canvas = new SoftwareCanvas(size.Width, size.Height);
         var rendering = session.Runtime.Rendering;

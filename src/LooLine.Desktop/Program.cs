@@ -29,17 +29,28 @@ public static class Program
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var session = GameBoot.Start(options, scenario);
+        var (runtime, log) = GameBoot.CreateRuntime(options);
+        GameSession? session = null;
         try
         {
-            int code = options.Headless ? HeadlessHost.Run(session, options.Screenshot) : RaylibHost.Run(session, options.Screenshot);
-            if (session.Scenario?.Failure is { } failure) Console.Error.WriteLine($"LooLine: {failure}");
+            int code;
+            if (options.Headless)
+            {
+                session = GameBoot.Start(runtime, log, options, scenario);
+                code = HeadlessHost.Run(session, options.Screenshot);
+            }
+            else
+            {
+                code = RaylibHost.Run(runtime, () => session = GameBoot.Start(runtime, log, options, scenario), options.Screenshot);
+            }
+            if (session?.Scenario?.Failure is { } failure) Console.Error.WriteLine($"LooLine: {failure}");
             return code;
         }
         catch (Exception e)
         {
-            session.Runtime.Log.Error($"the game stopped: {e}");
-            session.End();
+            runtime.Log.Error($"the game stopped: {e}");
+            if (session != null) session.End();
+            else log.Dispose();
             return ExitCodes.Crashed;
         }
     }

@@ -16,34 +16,47 @@ namespace LooLine.Desktop;
 public sealed class RaylibHost
 {
     private const int FontPixels = 96;
+    private const float FirstFrameSeconds = 1f / 60f;
     private const int MaxTouches = 10;
 
-    private readonly GameSession _session;
     private readonly GameRuntime _runtime;
     private readonly TouchPoint[] _touches = new TouchPoint[MaxTouches];
+    private GameSession _session = null!;
     private WindowPlacement _windowed;
+    private int _targetFps;
 
-    private RaylibHost(GameSession session)
+    private RaylibHost(GameRuntime runtime) => _runtime = runtime;
+
+    /// <summary>
+    /// Opens the window while <paramref name="boot"/> starts the game and the font is rasterised
+    /// on a worker; then plays until the session ends or the window closes. Returns the exit code.
+    /// </summary>
+    public static int Run(GameRuntime runtime, Func<GameSession> boot, string? screenshot)
     {
-        _session = session;
-        _runtime = session.Runtime;
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(boot);
+        return new RaylibHost(runtime).Run(boot, screenshot);
     }
 
-    /// <summary>Plays <paramref name="session"/> in a window until it ends or the window closes; returns the exit code.</summary>
-    public static int Run(GameSession session, string? screenshot)
-    {
-        ArgumentNullException.ThrowIfNull(session);
-        return new RaylibHost(session).Run(screenshot);
-    }
-
-    private int Run(string? screenshot)
+    private int Run(Func<GameSession> boot, string? screenshot)
     {
         var log = _runtime.Log;
         _windowed = WindowPlacement.Load(_runtime.DataFolder, log);
+        // The worker has the runtime to itself until it is joined; this thread only opens the window.
+        var loading = Task.Run(() =>
+        {
+            var raster = WindowFont.Rasterise(FontPixels, log.Error);
+            var session = boot();
+            session.Step(FirstFrameSeconds);
+            return (session, raster);
+        });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_windowed.Width, _windowed.Height, "LooLine");
+        var (session, raster) = loading.GetAwaiter().GetResult();
+        _session = session;
         if (!Raylib.IsWindowReady())
         {
+            raster?.Dispose();
             log.Error("cannot open a window (is there a display?); --headless runs without one");
             _session.End();
             return ExitCodes.Crashed;
@@ -51,47 +64,28 @@ public sealed class RaylibHost
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         if (_windowed.HasPosition && IsOnAMonitor(_windowed)) Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
         Raylib.SetExitKey(KeyboardKey.Null);
-        int targetFps = _runtime.Time.TargetFrameRate;
-        Raylib.SetTargetFPS(targetFps);
+        _targetFps = _runtime.Time.TargetFrameRate;
+        Raylib.SetTargetFPS(_targetFps);
 
-        using var font = new WindowFont(FontGlyphs.FontPath, FontPixels, log.Error);
+        using var font = new WindowFont(raster, log.Error);
         var painter = new WindowPainter(font);
         using var target = new SupersampledTarget();
         AudioOutput? audio = null;
         try
         {
+            DrawFrame(painter, target, screenshot);
+            ReportStartup();
+            // Opened once the first frame is on screen, so the window never waits for the device.
+            audio = AudioOutput.Open(_runtime.Audio, log.Warning);
             while (!_session.IsOver && !Raylib.WindowShouldClose())
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindow();
-
                 var rendering = _runtime.Rendering;
-                int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
-                FeedInput(Letterbox.Fit(screenW, screenH, rendering.ScreenWidth, rendering.ScreenHeight));
-                // The first frame has no measured length yet.
-                float dt = _runtime.Time.FrameCount == 0 ? 1f / 60f : Raylib.GetFrameTime();
-                _session.Step(dt);
-
-                target.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-                var box = Letterbox.Fit(target.Width, target.Height, rendering.ScreenWidth, rendering.ScreenHeight);
-                painter.PrepareFont(rendering.DrawList, box);
-                painter.Paint(rendering.DrawList, box);
-                SupersampledTarget.End();
-                Raylib.BeginDrawing();
-                target.Present(screenW, screenH);
-                if (_session.TakeScreenshotRequest() is { } shot) SaveScreen(shot);
-                if (_session.IsOver && screenshot != null) SaveScreen(screenshot);
-                Raylib.EndDrawing();
-                if (_runtime.Time.FrameCount == 1) ReportStartup();
-
-                // Opened after the first frame is on screen, so the window appears without waiting for the device.
-                audio ??= AudioOutput.Open(_runtime.Audio, log.Warning);
+                FeedInput(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), rendering.ScreenWidth, rendering.ScreenHeight));
+                _session.Step(Raylib.GetFrameTime());
+                DrawFrame(painter, target, screenshot);
                 audio.Pump();
-                if (_runtime.Time.TargetFrameRate != targetFps)
-                {
-                    targetFps = _runtime.Time.TargetFrameRate;
-                    Raylib.SetTargetFPS(targetFps);
-                }
             }
         }
         finally
@@ -103,6 +97,26 @@ public sealed class RaylibHost
             Raylib.CloseWindow();
         }
         return _session.End();
+    }
+
+    private void DrawFrame(WindowPainter painter, SupersampledTarget target, string? screenshot)
+    {
+        var rendering = _runtime.Rendering;
+        target.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var box = Letterbox.Fit(target.Width, target.Height, rendering.ScreenWidth, rendering.ScreenHeight);
+        painter.PrepareFont(rendering.DrawList, box);
+        painter.Paint(rendering.DrawList, box);
+        SupersampledTarget.End();
+        Raylib.BeginDrawing();
+        target.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_session.TakeScreenshotRequest() is { } shot) SaveScreen(shot);
+        if (_session.IsOver && screenshot != null) SaveScreen(screenshot);
+        Raylib.EndDrawing();
+        if (_runtime.Time.TargetFrameRate != _targetFps)
+        {
+            _targetFps = _runtime.Time.TargetFrameRate;
+            Raylib.SetTargetFPS(_targetFps);
+        }
     }
 
     // Measured against the empty-window baseline in benchmarks/ (docs/performance.md).

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using Color = LooLine.Engine.Rendering.Color;
 
@@ -14,36 +13,17 @@ public sealed unsafe class SoftwareFont : IDisposable
     private const int PixelSize = 64;
 
     private readonly Dictionary<int, int> _index = new();
-    private GlyphInfo* _glyphs;
-    private int _count;
+    private readonly FontRaster? _raster;
+    private readonly GlyphInfo* _glyphs;
 
-    /// <summary>Rasterises the font file; a missing or broken file leaves a font that draws nothing and a line in <paramref name="log"/>.</summary>
-    public SoftwareFont(string path, Action<string> log)
+    /// <summary>Rasterises the bundled font; without it, pictures have no text and <paramref name="log"/> says why.</summary>
+    public SoftwareFont(Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"cannot read the font {path}: {e.Message}; pictures have no text");
-            return;
-        }
-        int[] codepoints = FontGlyphs.Codepoints();
-        fixed (byte* d = data)
-        fixed (int* cp = codepoints)
-        {
-            _glyphs = Raylib.LoadFontData(d, data.Length, PixelSize, cp, codepoints.Length, FontType.Default);
-        }
-        if (_glyphs == null)
-        {
-            log($"cannot rasterise the font {path}; pictures have no text");
-            return;
-        }
-        _count = codepoints.Length;
-        for (int i = 0; i < _count; i++) _index[_glyphs[i].Value] = i;
+        _raster = FontRaster.Load(FontGlyphs.FontPath, PixelSize, packAtlas: false, log);
+        if (_raster == null) return;
+        _glyphs = _raster.Glyphs;
+        for (int i = 0; i < _raster.Count; i++) _index[_glyphs[i].Value] = i;
     }
 
     /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="size"/> pixels, spaced as the window's font is.</summary>
@@ -57,7 +37,7 @@ public sealed unsafe class SoftwareFont : IDisposable
             width += _glyphs[i].AdvanceX * scale;
             glyphs++;
         }
-        return glyphs == 0 ? 0f : width + (glyphs - 1) * size * 0.02f;
+        return glyphs == 0 ? 0f : width + (glyphs - 1) * WindowFont.Spacing(size);
     }
 
     /// <summary>Blends <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/>.</summary>
@@ -71,17 +51,12 @@ public sealed unsafe class SoftwareFont : IDisposable
             if (!_index.TryGetValue(rune.Value, out int i)) continue;
             ref var g = ref _glyphs[i];
             Blit(canvas, g.Image, new Vector2(x + g.OffsetX * scale, topLeft.Y + g.OffsetY * scale), scale, color);
-            x += g.AdvanceX * scale + size * 0.02f;
+            x += g.AdvanceX * scale + WindowFont.Spacing(size);
         }
     }
 
     /// <inheritdoc />
-    public void Dispose()
-    {
-        if (_glyphs == null) return;
-        Raylib.UnloadFontData(_glyphs, _count);
-        _glyphs = null;
-    }
+    public void Dispose() => _raster?.Dispose();
 
     private static void Blit(SoftwareCanvas canvas, Image glyph, Vector2 at, float scale, Color color)
     {

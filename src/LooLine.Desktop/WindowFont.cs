@@ -6,37 +6,40 @@ namespace LooLine.Desktop;
 /// <summary>
 /// The bundled font as a texture atlas for the window. Glyphs are rasterised large, with
 /// mipmaps and trilinear filtering, so text stays smooth when the window scales it down; it is
-/// rasterised again, larger, when the window makes text bigger than the atlas.
+/// rasterised again, larger, when the window makes text bigger than the atlas. Without the
+/// font file, text falls back to Raylib's built-in font.
 /// </summary>
 public sealed unsafe class WindowFont : IDisposable
 {
-    private const int MinAtlasSize = 64;
-    private const int MaxAtlasSize = 256;
+    /// <summary>Smallest and largest pixel sizes of the atlas.</summary>
+    public const int MinAtlasSize = 64, MaxAtlasSize = 256;
 
-    private readonly string _path;
-    private readonly int[] _codepoints;
+    private readonly Action<string> _log;
     private Font _font;
-    private bool _loaded;
+    private bool _owned;
 
-    /// <summary>Loads <paramref name="path"/>; needs the window open. A font that cannot be loaded leaves Raylib's built-in one and a line in <paramref name="log"/>.</summary>
-    public WindowFont(string path, int pixelSize, Action<string> log)
+    /// <summary>Uploads <paramref name="raster"/> (null: the built-in font); needs the window open.</summary>
+    public WindowFont(FontRaster? raster, Action<string> log)
     {
-        ArgumentNullException.ThrowIfNull(log);
-        _path = path;
-        _codepoints = FontGlyphs.Codepoints();
-        Load(Math.Clamp(pixelSize, MinAtlasSize, MaxAtlasSize));
-        if (!_loaded) log($"cannot load the font {path}; text uses the built-in font");
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        Use(raster);
     }
 
     /// <summary>The size glyphs are rasterised at.</summary>
     public int AtlasSize { get; private set; }
 
+    /// <summary>Rasterises the bundled font on the worker's behalf: safe on any thread.</summary>
+    public static FontRaster? Rasterise(int pixelSize, Action<string> log) =>
+        FontRaster.Load(FontGlyphs.FontPath, Math.Clamp(pixelSize, MinAtlasSize, MaxAtlasSize), packAtlas: true, log);
+
     /// <summary>Rasterises again when text of <paramref name="largestPixels"/> would be blown up past the atlas.</summary>
     public void EnsureSize(float largestPixels)
     {
-        if (!_loaded || largestPixels <= AtlasSize * 1.25f || AtlasSize >= MaxAtlasSize) return;
+        if (!_owned || largestPixels <= AtlasSize * 1.25f || AtlasSize >= MaxAtlasSize) return;
+        var raster = Rasterise((int)MathF.Ceiling(largestPixels / 32f) * 32, _log);
+        if (raster == null) return;
         Unload();
-        Load(Math.Clamp((int)MathF.Ceiling(largestPixels / 32f) * 32, MinAtlasSize, MaxAtlasSize));
+        Use(raster);
     }
 
     /// <summary>Width in window pixels of the zero-terminated UTF-8 text at <paramref name="size"/> pixels.</summary>
@@ -49,26 +52,27 @@ public sealed unsafe class WindowFont : IDisposable
     /// <inheritdoc />
     public void Dispose() => Unload();
 
-    private static float Spacing(float size) => size * 0.02f;
+    /// <summary>Letter spacing, the same on the window and in pictures.</summary>
+    public static float Spacing(float size) => size * 0.02f;
 
-    private void Load(int pixelSize)
+    private void Use(FontRaster? raster)
     {
-        fixed (int* cp = _codepoints)
+        if (raster == null)
         {
-            var bytes = System.Text.Encoding.UTF8.GetBytes(_path + "\0");
-            fixed (byte* file = bytes) _font = Raylib.LoadFontEx((sbyte*)file, pixelSize, cp, _codepoints.Length);
+            _font = Raylib.GetFontDefault();
+            AtlasSize = _font.BaseSize;
+            return;
         }
-        AtlasSize = pixelSize;
-        if (!Raylib.IsFontValid(_font) || _font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return;
-        Raylib.GenTextureMipmaps(ref _font.Texture);
+        using (raster) _font = raster.ToFont();
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
-        _loaded = true;
+        AtlasSize = raster.PixelSize;
+        _owned = true;
     }
 
     private void Unload()
     {
-        if (!_loaded) return;
+        if (!_owned) return;
         Raylib.UnloadFont(_font);
-        _loaded = false;
+        _owned = false;
     }
 }

@@ -1,0 +1,102 @@
+using Raylib_cs;
+
+namespace LooLine.Desktop;
+
+/// <summary>
+/// The bundled font's glyphs rasterised in memory at one pixel size, optionally packed into an
+/// atlas image. CPU work only, so the window host does it on a worker while the window opens;
+/// <see cref="ToFont"/> then uploads the atlas on the window's thread.
+/// </summary>
+public sealed unsafe class FontRaster : IDisposable
+{
+    private const int Padding = 4;
+
+    private GlyphInfo* _glyphs;
+    private Rectangle* _recs;
+    private Image _atlas;
+
+    private FontRaster(GlyphInfo* glyphs, int count, int pixelSize)
+    {
+        _glyphs = glyphs;
+        Count = count;
+        PixelSize = pixelSize;
+    }
+
+    /// <summary>Glyphs rasterised.</summary>
+    public int Count { get; }
+
+    /// <summary>The pixel size they were rasterised at.</summary>
+    public int PixelSize { get; }
+
+    /// <summary>The glyphs (codepoint, offsets, advance, coverage image); valid until disposed or handed to a font.</summary>
+    public GlyphInfo* Glyphs => _glyphs;
+
+    /// <summary>Rasterises the font file, packing an atlas when <paramref name="packAtlas"/>; null (and a line in <paramref name="log"/>) when the file cannot be used.</summary>
+    public static FontRaster? Load(string path, int pixelSize, bool packAtlas, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"cannot read the font {path}: {e.Message}");
+            return null;
+        }
+        int[] codepoints = FontGlyphs.Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cp = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(d, data.Length, pixelSize, cp, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null)
+        {
+            log($"cannot rasterise the font {path}");
+            return null;
+        }
+        var raster = new FontRaster(glyphs, codepoints.Length, pixelSize);
+        if (packAtlas)
+        {
+            Rectangle* recs = null;
+            raster._atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, Padding, 0);
+            raster._recs = recs;
+            // Mipmaps made here on the worker; on the window's thread they cost more than the whole window.
+            Raylib.ImageMipmaps(ref raster._atlas);
+        }
+        return raster;
+    }
+
+    /// <summary>Uploads the atlas as a Raylib font that takes over the glyphs; needs the window open. The raster is empty afterwards.</summary>
+    public Font ToFont()
+    {
+        if (_glyphs == null || _recs == null) throw new InvalidOperationException("This raster has no atlas to upload.");
+        var font = new Font
+        {
+            BaseSize = PixelSize,
+            GlyphCount = Count,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(_atlas),
+            Recs = _recs,
+            Glyphs = _glyphs,
+        };
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
+        _glyphs = null;
+        _recs = null;
+        return font;
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_atlas.Data != null) Raylib.UnloadImage(_atlas);
+        if (_recs != null) Raylib.MemFree(_recs);
+        if (_glyphs != null) Raylib.UnloadFontData(_glyphs, Count);
+        _atlas = default;
+        _recs = null;
+        _glyphs = null;
+    }
+}
