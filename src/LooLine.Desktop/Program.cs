@@ -29,19 +29,19 @@ public static class Program
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var (runtime, log) = GameBoot.CreateRuntime(options);
+        var (runtime, log) = GameLaunch.CreateRuntime(options);
         GameSession? session = null;
         try
         {
             int code;
             if (options.Headless)
             {
-                session = GameBoot.Start(runtime, log, options, scenario);
+                session = GameLaunch.Start(runtime, log, options, scenario);
                 code = HeadlessHost.Run(session, options.Screenshot);
             }
             else
             {
-                code = RaylibHost.Run(runtime, () => session = GameBoot.Start(runtime, log, options, scenario), options.Screenshot);
+                code = RaylibHost.Run(runtime, () => session = GameLaunch.Start(runtime, log, options, scenario), options.Screenshot);
             }
             if (session?.Scenario?.Failure is { } failure) Console.Error.WriteLine($"LooLine: {failure}");
             return code;

@@ -48,7 +48,8 @@ public sealed class GameSession
     public void Step(float seconds)
     {
         if (IsOver) return;
-        Scenario?.BeforeFrame(seconds);
+        // The scenario reads the game's managers, which resolve through the current runtime.
+        using (Runtime.Enter()) Scenario?.BeforeFrame(seconds);
         Runtime.Step(seconds);
         if (Runtime.QuitRequested || (_frameLimit is { } limit && Frames >= limit) || Scenario is { Status: not ScenarioStatus.Running }) IsOver = true;
     }
@@ -72,6 +73,7 @@ public sealed class GameSession
         }
         try
         {
+            using var scope = Runtime.Enter();
             if (_reportPath != null) RunReport.Write(_reportPath, Runtime, Probe, Scenario, ExitCode);
         }
         finally

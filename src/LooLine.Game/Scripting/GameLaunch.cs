@@ -1,14 +1,15 @@
 using LooLine.Engine.Runtime;
+using LooLine.Game.Core;
 
 namespace LooLine.Game.Scripting;
 
 /// <summary>
-/// Starts the game the same way for every host, in two steps so a window can open while the
+/// Starts a run the same way for every host, in two steps so a window can open while the
 /// game loads: <see cref="CreateRuntime"/> (the runtime with the command line's data folder
 /// and seed, and the run's log), then <see cref="Start(GameRuntime, LogFile, LaunchOptions, Scenario?)"/>
-/// (the game itself at the asked level, and the session that steps it).
+/// (the game itself through <see cref="GameBoot"/> at the asked level, and the session that steps it).
 /// </summary>
-public static class GameBoot
+public static class GameLaunch
 {
     /// <summary>The runtime and its log, before any game object exists.</summary>
     public static (GameRuntime Runtime, LogFile Log) CreateRuntime(LaunchOptions options)
@@ -23,8 +24,7 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(options);
-        IGameProbe probe;
-        using (runtime.Enter()) probe = StartGame(runtime, options.Level);
+        var probe = GameBoot.Start(runtime, options.Level);
         return new GameSession(runtime, probe, options, scenario, log);
     }
 
@@ -33,36 +33,5 @@ public static class GameBoot
     {
         var (runtime, log) = CreateRuntime(options);
         return Start(runtime, log, options, scenario);
-    }
-
-    // Placeholder until the game manager lands: an empty scene and nothing to report.
-    private static IGameProbe StartGame(GameRuntime runtime, int? level)
-    {
-        _ = runtime;
-        _ = level;
-        return new NoGame();
-    }
-
-    private sealed class NoGame : IGameProbe
-    {
-        public string Mode => "DrawPee";
-
-        public bool PetModeOn => false;
-
-        public string? LevelPath => null;
-
-        public LevelState LevelState => LevelState.None;
-
-        public int CurLevel => 0;
-
-        public int BestLevel => 0;
-
-        public int Coin => 0;
-
-        public int ToiletGold => 0;
-
-        public IReadOnlyList<string> MenusShown => Array.Empty<string>();
-
-        public bool IsMenuShown(string name) => false;
     }
 }
