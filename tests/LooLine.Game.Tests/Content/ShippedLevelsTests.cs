@@ -23,7 +23,7 @@ public sealed class ShippedLevelsTests
     [Fact]
     public void The_level_counts_are_met_and_every_file_is_valid()
     {
-        using var driver = new PlayDriver();
+        using var driver = new PlayDriver(shippedLevels: true);
         Assert.True(driver.Game.MAX_LEVEL >= 40, $"draw levels: {driver.Game.MAX_LEVEL}");
         Assert.True(driver.Game.MAX_LEVEL_BONUS >= 8, $"bonus levels: {driver.Game.MAX_LEVEL_BONUS}");
         Assert.True(driver.Game.MAX_LEVEL_PET >= 12, $"pet levels: {driver.Game.MAX_LEVEL_PET}");
@@ -34,7 +34,7 @@ public sealed class ShippedLevelsTests
     [MemberData(nameof(AllLevels))]
     public void Its_hint_wins_it(string folder, int number)
     {
-        using var driver = new PlayDriver();
+        using var driver = new PlayDriver(shippedLevels: true);
         var def = Read(folder, number);
         LoadInMode(driver, folder, number);
         driver.DrawHint(def);
@@ -53,7 +53,7 @@ public sealed class ShippedLevelsTests
             return;
         }
         Assert.True(def.Wrong.Count == def.Characters.Count, $"{def.Source}: a two-character level needs a wrong answer");
-        using var driver = new PlayDriver();
+        using var driver = new PlayDriver(shippedLevels: true);
         LoadInMode(driver, folder, number);
         foreach (var stroke in def.Wrong) driver.Draw(stroke);
         Assert.True(driver.Until(() => driver.Outcomes.Count > 0, 8f), $"{def.Source}: the wrong answer did not decide the level");

@@ -19,13 +19,16 @@ public sealed class PlayDriver : IDisposable
 
     private readonly string _dataDir;
 
-    public PlayDriver(int seed = 1)
+    /// <param name="seed">Seed of the runtime's random numbers.</param>
+    /// <param name="shippedLevels">Registers the level files under assets/; otherwise the level folders
+    /// start empty, so a test can register its own fixture as any level number.</param>
+    public PlayDriver(int seed = 1, bool shippedLevels = false)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
         Runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = seed });
         using (Runtime.Enter())
         {
-            GameContent.Register(Runtime);
+            GameContent.Register(Runtime, shippedLevels ? null : _dataDir);
             UserConfig.Instance.Init();
             Game = PlayScene.Build(Runtime.Scenes.Active);
         }
