@@ -13,8 +13,17 @@ public static class LevelArt
     /// <summary>Width and height of the play field.</summary>
     public static readonly Vector2 FieldSize = new(11.25f, 20f);
 
+    // Drawings that depend only on an enum are made once and shared: sprites are immutable.
+    private static readonly Sprite[] s_backgrounds = { BuildBackground(eTypeGoal.Door), BuildBackground(eTypeGoal.Toilet) };
+    private static readonly Sprite[] s_goals = BuildAll(6, i => GoalArt.Build((eTypeToilet)(i % 3), (eTypeGoal)(i / 3)));
+    private static readonly Sprite[] s_switches = BuildAll(6, i => SwitchArt.Plate((eTypeSwitch)(i / 2), i % 2 == 1));
+    private static readonly Sprite s_gold = BuildGoldToilet();
+    private static readonly Sprite s_car = BuildCar();
+
     /// <summary>A soft backdrop: cream tiles for toilet levels, mint with dots for door levels.</summary>
-    public static Sprite Background(eTypeGoal goal)
+    public static Sprite Background(eTypeGoal goal) => Shared(s_backgrounds, (int)goal) ?? BuildBackground(goal);
+
+    private static Sprite BuildBackground(eTypeGoal goal)
     {
         bool toilet = goal == eTypeGoal.Toilet;
         var b = new SpriteBuilder($"Background{goal}");
@@ -85,7 +94,8 @@ public static class LevelArt
     }
 
     /// <summary>A goal about 1.1 × 1.5: a door or a toilet whose kind shows in its outline, its plaque and its symbol.</summary>
-    public static Sprite Goal(eTypeToilet kind, eTypeGoal goal) => GoalArt.Build(kind, goal);
+    public static Sprite Goal(eTypeToilet kind, eTypeGoal goal) =>
+        ((uint)kind < 3 ? Shared(s_goals, (int)goal * 3 + (int)kind) : null) ?? GoalArt.Build(kind, goal);
 
     /// <summary>A spinning-saw trap of <paramref name="radius"/>.</summary>
     public static Sprite Saw(float radius)
@@ -126,7 +136,9 @@ public static class LevelArt
     }
 
     /// <summary>A gold coin about 0.35 in radius with a little toilet on it.</summary>
-    public static Sprite GoldToilet()
+    public static Sprite GoldToilet() => s_gold;
+
+    private static Sprite BuildGoldToilet()
     {
         var b = new SpriteBuilder("ToiletGold");
         b.Circle(new Vector2(0.03f, -0.05f), 0.35f, Palette.Shadow);
@@ -149,10 +161,13 @@ public static class LevelArt
     public static Sprite SwitchDoor(Vector2 size, eTypeSwitch color) => SwitchArt.Door(size, color);
 
     /// <summary>A switch plate about 0.4 in radius, up or pressed.</summary>
-    public static Sprite Switch(eTypeSwitch color, bool pressed) => SwitchArt.Plate(color, pressed);
+    public static Sprite Switch(eTypeSwitch color, bool pressed) =>
+        ((uint)color < 3 ? Shared(s_switches, (int)color * 2 + (pressed ? 1 : 0)) : null) ?? SwitchArt.Plate(color, pressed);
 
     /// <summary>A small car about 1.6 × 0.8 facing right.</summary>
-    public static Sprite Car()
+    public static Sprite Car() => s_car;
+
+    private static Sprite BuildCar()
     {
         var b = new SpriteBuilder("Car");
         var body = ShapeMath.RoundedRect(new Vector2(0f, -0.1f), new Vector2(1.56f, 0.4f), 0.16f);
@@ -188,4 +203,14 @@ public static class LevelArt
             b.Polyline(ShapeMath.Arc(Vector2.Zero, radius, i * step, i * step + step * 0.55f, 4), 0.05f, ink);
         return b.Build();
     }
+
+    private static Sprite[] BuildAll(int count, Func<int, Sprite> build)
+    {
+        var sprites = new Sprite[count];
+        for (int i = 0; i < count; i++) sprites[i] = build(i);
+        return sprites;
+    }
+
+    /// <summary>The shared drawing at <paramref name="index"/>, or null for a value outside the enum.</summary>
+    private static Sprite? Shared(Sprite[] cache, int index) => (uint)index < (uint)cache.Length ? cache[index] : null;
 }
