@@ -68,7 +68,9 @@ internal sealed class TriggerContacts
         int n = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
-            if (colliders[i] is not Collider2D c) continue;
+            // A collider whose object is being destroyed makes no new contacts: a level replaced in
+            // the same frame must not touch the new one standing in its place.
+            if (colliders[i] is not Collider2D c || !CanReceive(c)) continue;
             _colliders[n] = c;
             _bodies[n] = c.AttachedBody;
             n++;

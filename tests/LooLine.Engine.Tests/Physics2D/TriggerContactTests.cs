@@ -74,6 +74,18 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
+    public void An_object_being_destroyed_makes_no_new_contact_with_one_placed_where_it_stands()
+    {
+        var old = Obj("old", 0f, body: true);
+        Circle(old, trigger: true);
+        FixedStep();
+        old.Destroy();
+        Circle(Obj("new", 0f, body: true), trigger: true);
+        Assert.Empty(FixedStep());
+        Assert.Empty(FixedStep());
+    }
+
+    [Fact]
     public void Two_bodies_with_triggers_get_one_enter_each()
     {
         Circle(Obj("a", 0f, body: true), trigger: true);
@@ -131,8 +143,8 @@ public sealed class TriggerContactTests
         var wall = Wall(0.5f);
         FixedStep();
         wall.SceneObject.Destroy();
-        // The destroy lands at the end of this frame; on its way out the wall hears nothing more.
-        Assert.Equal(new[] { "stay mover>wall" }, FixedStep());
+        // The destroy lands at the end of this frame, but the wall is already out of every contact:
+        // the mover hears the exit now, and the wall on its way out hears nothing more.
         Assert.Equal(new[] { "exit mover>wall" }, FixedStep());
         Assert.Empty(FixedStep());
     }
@@ -145,7 +157,6 @@ public sealed class TriggerContactTests
         Wall(0.5f);
         FixedStep();
         _rt.Destroy(circle);
-        FixedStep();
         Assert.Equal(new[] { "exit mover>wall", "exit wall>mover" }, FixedStep());
         Assert.Empty(FixedStep());
     }

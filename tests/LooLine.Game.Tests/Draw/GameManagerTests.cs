@@ -9,7 +9,7 @@ public sealed class GameManagerTests
     [Fact]
     public void First_start_has_fresh_records_and_counts_every_level_folder()
     {
-        using var d = new PlayDriver();
+        using var d = new PlayDriver(shippedLevels: true);
         using (d.Runtime.Enter())
         {
             Assert.False(SaveLoadSystem.HasKey(UserData.Key, ""));
@@ -35,6 +35,19 @@ public sealed class GameManagerTests
         Assert.False(d.Game.playing);
         d.Pointer(BoyStart, down: true);
         Assert.True(d.Game.playing);
+    }
+
+    [Fact]
+    public void After_a_reload_the_game_events_reach_only_the_new_level()
+    {
+        using var d = new PlayDriver();
+        var old = d.Load(OneBoy());
+        var fresh = d.Load(OneBoy());
+        Assert.True(old.SceneObject.IsDestroyed);
+        Assert.False(old.endGame);
+        d.Runtime.Events.EmitEventData(GameEvents.EndGame, false, 0f);
+        Assert.True(fresh.endGame);
+        Assert.False(old.endGame);
     }
 
     [Theory]

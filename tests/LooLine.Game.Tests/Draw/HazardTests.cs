@@ -19,9 +19,12 @@ public sealed class HazardTests
         var monster = level.SceneObject.GetComponentInChildren<Monster>()!;
         Assert.True(monster.activation);
         float Distance() => Vector2.Distance(monster.Transform.Position2D, boyAt);
-        float start = Distance();
+        Assert.Equal(4f, Distance(), 3);
         d.AdvanceSeconds(1f);
-        Assert.InRange(Distance(), start * 0.58f, start * 0.63f);
+        Assert.InRange(Distance(), 2.3f, 2.5f);
+        d.AdvanceSeconds(1f);
+        Assert.InRange(Distance(), 1.4f, 1.55f);
+        Assert.False(level.endGame);
         // The monster's body reaches the boy long before it gets to the middle: by then it is lost.
         Assert.True(d.Until(() => level.endGame, 4f));
         Assert.True(level.IsLost);

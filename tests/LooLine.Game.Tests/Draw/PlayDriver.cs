@@ -18,6 +18,7 @@ public sealed class PlayDriver : IDisposable
     public const float FingerStep = 0.08f;
 
     private readonly string _dataDir;
+    private int _fixtures;
 
     /// <param name="seed">Seed of the runtime's random numbers.</param>
     /// <param name="shippedLevels">Registers the level files under assets/; otherwise the level folders
@@ -58,14 +59,12 @@ public sealed class PlayDriver : IDisposable
         return Level;
     }
 
-    /// <summary>Loads a level built from <paramref name="def"/> as level 1 of a private folder.</summary>
+    /// <summary>Loads a level built from <paramref name="def"/> as the next draw level of the empty folder.</summary>
     public LevelController Load(LevelDefinition def)
     {
-        using (Runtime.Enter())
-        {
-            Runtime.Assets.Register("Level/Level1", () => LevelBuilder.Build(def, "Level1"), typeof(LevelController));
-        }
-        return Load(1);
+        int n = ++_fixtures;
+        Runtime.Assets.Register($"Level/Level{n}", () => LevelBuilder.Build(def, $"Level{n}"), typeof(LevelController));
+        return Load(n);
     }
 
     public void AdvanceFrames(int frames)
