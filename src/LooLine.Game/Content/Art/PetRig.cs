@@ -26,7 +26,8 @@ internal static class PetRig
     public static SkeletonData Build(IReadOnlyList<PetLook> looks)
     {
         var data = new SkeletonData("Pet");
-        data.AddBone("root");
+        // Pets stand mirrored in the level (facing -1), so the rig itself looks left: the two flips meet.
+        data.AddBone("root", scaleX: -1f);
         data.AddBone("body", "root");
         data.AddBone("face", "body", 0.04f, 0f);
         data.AddSlot("ears", "body", "ears");

@@ -35,4 +35,12 @@ public class PetSkinsTests
         }
         Assert.Equal(sets.Length * 2, sets.SelectMany(s => s.skinNames!).Distinct().Count());
     }
+
+    [Fact]
+    public void The_pet_rig_looks_left_so_the_levels_mirrored_pet_looks_the_way_it_walks()
+    {
+        var skeleton = new Skeleton(Puppets.Pet);
+        skeleton.UpdateWorldTransform();
+        Assert.True(skeleton.FindBone("face")!.WorldPosition.X < 0f);
+    }
 }
