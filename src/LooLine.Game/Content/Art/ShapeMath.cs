@@ -20,9 +20,6 @@ internal static class ShapeMath
         return points;
     }
 
-    /// <summary>Points on a circle, starting at angle 0.</summary>
-    public static Vector2[] Circle(Vector2 centre, float radius, int segments = 32) => Ellipse(centre, radius, radius, segments);
-
     /// <summary>Points along an arc from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/>, both ends included.</summary>
     public static Vector2[] Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, int segments)
     {
@@ -174,18 +171,5 @@ internal static class ShapeMath
             best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
         }
         return best;
-    }
-
-    /// <summary>Signed area: positive for counter-clockwise points.</summary>
-    public static float SignedArea(ReadOnlySpan<Vector2> points)
-    {
-        float sum = 0f;
-        for (int i = 0; i < points.Length; i++)
-        {
-            var a = points[i];
-            var b = points[(i + 1) % points.Length];
-            sum += a.X * b.Y - b.X * a.Y;
-        }
-        return sum / 2f;
     }
 }
