@@ -34,10 +34,10 @@ public static class Brushes
     };
 
     /// <summary>The segment shown while the finger is behind an obstacle: thin, red and see-through, unlike any brush.</summary>
-    public static readonly LineBrush Blocked = new("Blocked", Palette.SwitchRed.WithAlpha(0.8f), 0.08f);
+    public static readonly LineBrush Blocked = new("Blocked", Palette.SwitchRed.WithAlpha(0.8f), 0.08f, dashLength: 0.15f);
 
     /// <summary>The hint strokes: wide, soft and pale, so they read as a suggestion under the player's own line.</summary>
-    public static readonly LineBrush Hint = new("Hint", Palette.Ink.WithAlpha(0.22f), 0.3f);
+    public static readonly LineBrush Hint = new("Hint", Palette.Ink.WithAlpha(0.22f), 0.3f, dashLength: 0.4f);
 
     /// <summary>The brushes of a character, index = brush id (a fresh array; the brushes are shared).</summary>
     public static LineBrush[] ForCharacter(eTypeCharacter sex) =>

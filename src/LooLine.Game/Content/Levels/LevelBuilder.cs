@@ -31,6 +31,9 @@ public static class LevelBuilder
     /// <summary>Radius of a monster's body.</summary>
     public const float MonsterRadius = 0.5f;
 
+    /// <summary>What characters and monsters play while they wait.</summary>
+    public const string Idle = "idle";
+
     /// <summary>A detached level tree named <paramref name="name"/>.</summary>
     public static SceneObject Build(LevelDefinition def, string name)
     {
@@ -150,7 +153,7 @@ public static class LevelBuilder
         obj.AddComponent(new CircleCollider2D { Radius = MonsterRadius });
         obj.AddComponent(new Rigidbody2D());
         var body = Add(obj, "Skeleton", GameLayers.Hazard, Vector2.Zero);
-        var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Monster(m.Kind), SortingOrder = 45 });
+        var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Monster(m.Kind), AnimationName = Idle, Loop = true, SortingOrder = 45 });
         var zone = Add(obj, "Zone", GameLayers.Hazard, Vector2.Zero);
         zone.AddComponent(new SpriteRenderer { Sprite = LevelArt.MonsterZone(m.Radius), SortingOrder = 5 });
         obj.AddComponent(new Monster { eTypeMonster = m.Kind, radius = m.Radius, skeletonAnimation = skeleton, walkClip = m.Kind + " walk" });
@@ -165,7 +168,7 @@ public static class LevelBuilder
         obj.AddComponent(new Rigidbody2D());
         var center = Add(obj, "Center", GameLayers.Character, Vector2.Zero);
         var body = Add(center, "Skeleton", GameLayers.Character, Vector2.Zero);
-        var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = female ? Puppets.Girl : Puppets.Boy, SortingOrder = 50 });
+        var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = female ? Puppets.Girl : Puppets.Boy, AnimationName = Idle, Loop = true, SortingOrder = 50 });
         body.AddComponent(new MySpineEventHandler { soundPath = "Footstep" });
 
         var line = new SceneObject("Line");
