@@ -8,6 +8,11 @@ namespace LooLine.Engine.Animation;
 /// </summary>
 public sealed class Bone
 {
+    // The local pose World was last made from; NaN until the first update, so that one always runs.
+    private float _posedX = float.NaN, _posedY, _posedRotation, _posedScaleX, _posedScaleY;
+    private Matrix3x2 _local;
+    private int _parentVersion;
+
     internal Bone(BoneData data, Bone? parent)
     {
         Data = data;
@@ -39,6 +44,9 @@ public sealed class Bone
     /// <summary>Bone-to-skeleton matrix (row vectors, like <see cref="Scene.Transform.LocalToWorld"/>).</summary>
     public Matrix3x2 World { get; private set; } = Matrix3x2.Identity;
 
+    /// <summary>Counts the changes of <see cref="World"/>, so children and drawing can tell it moved.</summary>
+    internal int WorldVersion { get; private set; }
+
     /// <summary>The bone's origin in skeleton space.</summary>
     public Vector2 WorldPosition => World.Translation;
 
@@ -53,15 +61,27 @@ public sealed class Bone
     }
 
     /// <summary>The local pose as a matrix: scale, then rotation, then translation.</summary>
-    internal static Matrix3x2 Compose(float x, float y, float degrees, float scaleX, float scaleY) =>
-        Matrix3x2.CreateScale(scaleX, scaleY)
-        * Matrix3x2.CreateRotation(degrees * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(x, y);
+    internal static Matrix3x2 Compose(float x, float y, float degrees, float scaleX, float scaleY)
+    {
+        // The rotation's rows scaled, which is scale × rotation without the two general products.
+        var m = Matrix3x2.CreateRotation(degrees * (MathF.PI / 180f));
+        return new Matrix3x2(m.M11 * scaleX, m.M12 * scaleX, m.M21 * scaleY, m.M22 * scaleY, x, y);
+    }
 
+    /// <summary>Refreshes <see cref="World"/> only when the local pose or the parent's world moved since last time.</summary>
     internal void UpdateWorld()
     {
-        var local = Compose(X, Y, Rotation, ScaleX, ScaleY);
-        World = Parent == null ? local : local * Parent.World;
+        bool localMoved = X != _posedX || Y != _posedY || Rotation != _posedRotation || ScaleX != _posedScaleX || ScaleY != _posedScaleY;
+        if (localMoved)
+        {
+            _local = Compose(X, Y, Rotation, ScaleX, ScaleY);
+            (_posedX, _posedY, _posedRotation, _posedScaleX, _posedScaleY) = (X, Y, Rotation, ScaleX, ScaleY);
+        }
+        int parentVersion = Parent?.WorldVersion ?? 0;
+        if (!localMoved && parentVersion == _parentVersion) return;
+        World = Parent == null ? _local : _local * Parent.World;
+        _parentVersion = parentVersion;
+        WorldVersion++;
     }
 
     /// <inheritdoc />

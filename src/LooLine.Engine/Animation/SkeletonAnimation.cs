@@ -17,6 +17,7 @@ namespace LooLine.Engine.Animation;
 public sealed class SkeletonAnimation : Renderer
 {
     private Skeleton? _skeleton;
+    private ProjectionCache[] _slotCaches = [];
 
     /// <summary>The rig. Changing it takes effect with <see cref="Initialize"/>(overwrite: true).</summary>
     public SkeletonData? SkeletonData { get; set; }
@@ -65,6 +66,8 @@ public sealed class SkeletonAnimation : Renderer
 
         var skeleton = new Skeleton(data, log);
         _skeleton = skeleton;
+        _slotCaches = new ProjectionCache[skeleton.Slots.Count];
+        for (int i = 0; i < _slotCaches.Length; i++) _slotCaches[i] = new ProjectionCache();
         if (!string.IsNullOrEmpty(InitialSkinName)) skeleton.SetSkin(InitialSkinName);
         if (!string.IsNullOrEmpty(AnimationName)) AnimationState.SetAnimation(0, AnimationName, Loop);
         AnimationState.Apply(skeleton);
@@ -81,7 +84,10 @@ public sealed class SkeletonAnimation : Renderer
         AppendSlots(list, Transform.LocalToWorld * camera.WorldToScreenMatrix, Color);
     }
 
-    /// <summary>Appends every shown attachment in draw order, from skeleton space through <paramref name="skeletonToScreen"/>.</summary>
+    /// <summary>
+    /// Appends every shown attachment in draw order, from skeleton space through <paramref name="skeletonToScreen"/>;
+    /// a slot whose bone, attachment and tint held still since the last frame is copied from its cache.
+    /// </summary>
     internal void AppendSlots(DrawList list, in Matrix3x2 skeletonToScreen, Color tint)
     {
         var skeleton = _skeleton;
@@ -93,7 +99,7 @@ public sealed class SkeletonAnimation : Renderer
             var attachment = slot.Attachment;
             if (attachment == null) continue;
             var m = attachment.Local * slot.Bone.World * skeletonToScreen;
-            SpriteProjection.Append(list, attachment.Sprite, m, slot.Color * tint);
+            _slotCaches[i].Append(list, attachment.Sprite, m, slot.Color * tint);
         }
     }
 

@@ -100,6 +100,32 @@ public sealed class DrawList
         Add(new DrawCommand { Kind = DrawKind.Text, Color = color, Position = position, Text = text, TextSize = size, Align = align });
     }
 
+    /// <summary>Appends primitives kept from an earlier list; their point ranges count from the start of <paramref name="points"/>.</summary>
+    internal void AppendProjected(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> points)
+    {
+        int pointBase = ReservePoints(points.Length);
+        points.CopyTo(_points.AsSpan(pointBase));
+        int needed = _count + commands.Length;
+        if (needed > _commands.Length) Array.Resize(ref _commands, Math.Max(needed, _commands.Length * 2));
+        var target = _commands.AsSpan(_count, commands.Length);
+        commands.CopyTo(target);
+        if (pointBase != 0) OffsetPoints(target, pointBase);
+        _count = needed;
+    }
+
+    /// <summary>Moves the point ranges of <paramref name="commands"/> by <paramref name="offset"/>.</summary>
+    internal static void OffsetPoints(Span<DrawCommand> commands, int offset)
+    {
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref var c = ref commands[i];
+            if (HasPoints(c.Kind)) c = c with { PointStart = c.PointStart + offset };
+        }
+    }
+
+    /// <summary>Whether commands of <paramref name="kind"/> index the shared point buffer.</summary>
+    internal static bool HasPoints(DrawKind kind) => kind is DrawKind.FillPolygon or DrawKind.Polyline;
+
     private void Add(in DrawCommand command)
     {
         if (_count == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);

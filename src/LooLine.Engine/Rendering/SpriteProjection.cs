@@ -10,6 +10,7 @@ namespace LooLine.Engine.Rendering;
 internal static class SpriteProjection
 {
     private const int CornerSegments = 4;
+    private static readonly Vector2[] CornerArc = MakeCornerArc();
 
     public static void Append(DrawList list, Sprite sprite, in Matrix3x2 m, Color tint)
     {
@@ -78,11 +79,23 @@ internal static class SpriteProjection
             var centre = new Vector2(
                 corner is 0 or 3 ? max.X - r : min.X + r,
                 corner < 2 ? max.Y - r : min.Y + r);
+            for (int i = 0; i <= CornerSegments; i++, k++) points[k] = Vector2.Transform(centre + r * CornerArc[k], m);
+        }
+    }
+
+    /// <summary>The unit directions of every rounded corner's points, corner by corner counter-clockwise from the top right.</summary>
+    private static Vector2[] MakeCornerArc()
+    {
+        var arc = new Vector2[4 * (CornerSegments + 1)];
+        int k = 0;
+        for (int corner = 0; corner < 4; corner++)
+        {
             for (int i = 0; i <= CornerSegments; i++)
             {
                 float angle = (corner + i / (float)CornerSegments) * (MathF.PI * 0.5f);
-                points[k++] = Vector2.Transform(centre + r * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), m);
+                arc[k++] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             }
         }
+        return arc;
     }
 }

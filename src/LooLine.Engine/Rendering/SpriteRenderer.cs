@@ -9,6 +9,7 @@ namespace LooLine.Engine.Rendering;
 public sealed class SpriteRenderer : Renderer
 {
     private static readonly Matrix3x2 Mirror = Matrix3x2.CreateScale(-1f, 1f);
+    private readonly ProjectionCache _cache = new();
 
     /// <summary>The drawing; none draws nothing.</summary>
     public Sprite? Sprite { get; set; }
@@ -22,6 +23,6 @@ public sealed class SpriteRenderer : Renderer
         if (Sprite == null) return;
         var m = Transform.LocalToWorld * camera.WorldToScreenMatrix;
         if (FlipX) m = Mirror * m;
-        SpriteProjection.Append(list, Sprite, m, Color);
+        _cache.Append(list, Sprite, m, Color);
     }
 }

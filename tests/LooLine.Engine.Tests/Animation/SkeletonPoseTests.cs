@@ -34,6 +34,30 @@ public sealed class SkeletonPoseTests
         AssertNear(new(1f, 4f), skeleton.FindBone("hand")!.WorldPosition);
     }
 
+    /// <summary>Bones only recompute when their pose or a parent moved, so a change at any depth must still reach every child.</summary>
+    [Theory]
+    [InlineData("root")]
+    [InlineData("arm")]
+    [InlineData("hand")]
+    public void A_pose_change_at_any_depth_matches_posing_from_scratch(string moved)
+    {
+        var skeleton = new Skeleton(TestRig.Build());
+        skeleton.UpdateWorldTransform();
+        var bone = skeleton.FindBone(moved)!;
+        bone.Rotation += 30f;
+        bone.Y = 0.5f;
+        skeleton.UpdateWorldTransform();
+        skeleton.UpdateWorldTransform();
+
+        var fresh = new Skeleton(TestRig.Build());
+        var freshBone = fresh.FindBone(moved)!;
+        freshBone.Rotation = bone.Rotation;
+        freshBone.Y = 0.5f;
+        fresh.UpdateWorldTransform();
+        for (int i = 0; i < skeleton.Bones.Count; i++) Assert.Equal(fresh.Bones[i].World, skeleton.Bones[i].World);
+        Assert.NotEqual(new Skeleton(TestRig.Build()).FindBone("hand")!.World, skeleton.FindBone("hand")!.World);
+    }
+
     [Fact]
     public void SetSkin_swaps_drawings_by_name_falls_back_to_default_and_keeps_the_old_skin_on_an_unknown_name()
     {

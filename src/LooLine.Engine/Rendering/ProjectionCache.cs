@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace LooLine.Engine.Rendering;
+
+/// <summary>
+/// The screen primitives one sprite was projected to last frame, kept by its renderer. While the
+/// sprite, the local-to-screen matrix and the tint stay the same (most level pieces never move),
+/// the primitives are copied into the list instead of projected again, so the list is the same
+/// either way. The buffers only grow, so a warm cache allocates nothing.
+/// </summary>
+internal sealed class ProjectionCache
+{
+    private DrawCommand[] _commands = [];
+    private Vector2[] _points = [];
+    private int _count;
+    private int _pointCount;
+    private Sprite? _sprite;
+    private Matrix3x2 _matrix;
+    private Color _tint;
+
+    /// <summary>Appends <paramref name="sprite"/> through <paramref name="m"/>, from the cache when nothing changed.</summary>
+    public void Append(DrawList list, Sprite sprite, in Matrix3x2 m, Color tint)
+    {
+        if (ReferenceEquals(sprite, _sprite) && m == _matrix && tint == _tint)
+        {
+            list.AppendProjected(_commands.AsSpan(0, _count), _points.AsSpan(0, _pointCount));
+            return;
+        }
+        int firstCommand = list.Count;
+        int firstPoint = list.PointCount;
+        SpriteProjection.Append(list, sprite, m, tint);
+        Keep(list, firstCommand, firstPoint);
+        _sprite = sprite;
+        _matrix = m;
+        _tint = tint;
+    }
+
+    private void Keep(DrawList list, int firstCommand, int firstPoint)
+    {
+        var commands = list.Commands[firstCommand..];
+        var points = list.Points[firstPoint..];
+        if (_commands.Length < commands.Length) _commands = new DrawCommand[commands.Length];
+        if (_points.Length < points.Length) _points = new Vector2[points.Length];
+        commands.CopyTo(_commands);
+        DrawList.OffsetPoints(_commands.AsSpan(0, commands.Length), -firstPoint);
+        points.CopyTo(_points);
+        _count = commands.Length;
+        _pointCount = points.Length;
+    }
+}
