@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
@@ -16,12 +15,13 @@ namespace LooLine.Desktop;
 public sealed class RaylibHost
 {
     private const int FontPixels = 96;
-    private const float FirstFrameSeconds = 1f / 60f;
+    private const float FixedFrameSeconds = 1f / 60f;
     private const int MaxTouches = 10;
 
     private readonly GameRuntime _runtime;
     private readonly TouchPoint[] _touches = new TouchPoint[MaxTouches];
     private GameSession _session = null!;
+    private readonly HostTiming? _timing = HostTiming.FromEnvironment();
     private WindowPlacement _windowed;
     private int _targetFps;
 
@@ -47,7 +47,7 @@ public sealed class RaylibHost
         {
             var raster = WindowFont.Rasterise(FontPixels, log.Error);
             var session = boot();
-            session.Step(FirstFrameSeconds);
+            session.Step(FixedFrameSeconds);
             return (session, raster);
         });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
@@ -74,16 +74,18 @@ public sealed class RaylibHost
         try
         {
             DrawFrame(painter, target, screenshot);
-            ReportStartup();
+            if (_timing != null) HostTiming.ReportFirstFrame();
             // Opened once the first frame is on screen, so the window never waits for the device.
             audio = AudioOutput.Open(_runtime.Audio, log.Warning);
             while (!_session.IsOver && !Raylib.WindowShouldClose())
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindow();
+                _timing?.BeginFrame();
                 var rendering = _runtime.Rendering;
                 FeedInput(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), rendering.ScreenWidth, rendering.ScreenHeight));
-                _session.Step(Raylib.GetFrameTime());
+                // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
+                _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());
                 DrawFrame(painter, target, screenshot);
                 audio.Pump();
             }
@@ -96,6 +98,7 @@ public sealed class RaylibHost
             font.Dispose();
             Raylib.CloseWindow();
         }
+        _timing?.Report();
         return _session.End();
     }
 
@@ -111,6 +114,7 @@ public sealed class RaylibHost
         target.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_session.TakeScreenshotRequest() is { } shot) SaveScreen(shot);
         if (_session.IsOver && screenshot != null) SaveScreen(screenshot);
+        _timing?.EndFrame();
         Raylib.EndDrawing();
         if (_runtime.Time.TargetFrameRate != _targetFps)
         {
@@ -119,19 +123,13 @@ public sealed class RaylibHost
         }
     }
 
-    // Measured against the empty-window baseline in benchmarks/ (docs/performance.md).
-    private static void ReportStartup()
-    {
-        if (Environment.GetEnvironmentVariable("LOOLINE_TIMING") == null) return;
-        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.Error.WriteLine($"first frame after {since.TotalMilliseconds:0} ms");
-    }
-
     private void FeedInput(in Letterbox box)
     {
         var input = _runtime.Input;
-        input.SetPointer(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetBackKey(Raylib.IsKeyDown(KeyboardKey.Escape));
+        // A scenario owns the pointer; the real mouse would press and release under it.
+        if (_session.Scenario != null) return;
+        input.SetPointer(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
         // A single touch arrives as the mouse; only a true multi-touch report replaces it.
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         if (count < 2) count = 0;

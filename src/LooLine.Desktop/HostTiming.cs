@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace LooLine.Desktop;
+
+/// <summary>
+/// With the environment variable LOOLINE_TIMING set, the window host reports on the error
+/// stream the time from process start to the first drawn frame and, at exit, how long each
+/// frame's own work took (stepping the game and drawing, not the wait for the display), with
+/// the first second left out as warm-up. docs/performance.md says how the figures are taken.
+/// </summary>
+public sealed class HostTiming
+{
+    private const int WarmUpFrames = 60;
+    private const int Capacity = 1 << 16;
+
+    private readonly double[] _frames;
+    private readonly Stopwatch _clock = new();
+    private int _count;
+
+    private HostTiming() => _frames = new double[Capacity];
+
+    /// <summary>A recorder when LOOLINE_TIMING is set, else null.</summary>
+    public static HostTiming? FromEnvironment() =>
+        Environment.GetEnvironmentVariable("LOOLINE_TIMING") == null ? null : new HostTiming();
+
+    /// <summary>Reports the time since the process started as the first frame's.</summary>
+    public static void ReportFirstFrame()
+    {
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame after {since.TotalMilliseconds:0} ms"));
+    }
+
+    /// <summary>A frame's work starts.</summary>
+    public void BeginFrame() => _clock.Restart();
+
+    /// <summary>A frame's work is done (before the wait for the display).</summary>
+    public void EndFrame()
+    {
+        if (_count < Capacity) _frames[_count++] = _clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>Writes the summary of the frames after warm-up.</summary>
+    public void Report()
+    {
+        int n = _count - WarmUpFrames;
+        if (n <= 0) return;
+        var work = _frames.AsSpan(WarmUpFrames, n);
+        work.Sort();
+        int over = 0;
+        for (int i = 0; i < n; i++) if (work[i] > 1000.0 / 60.0) over++;
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frame work over {n} frames: median {work[n / 2]:0.00} ms, 99th {work[(int)(n * 0.99)]:0.00} ms, max {work[n - 1]:0.00} ms, {over} over 16.7 ms"));
+    }
+}
