@@ -14,11 +14,12 @@ namespace LooLine.Benchmarks;
 /// walk; loading one level; reading and counting every level folder at start-up.
 /// </summary>
 [MemoryDiagnoser]
-[ShortRunJob]
+[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
 public class DrawLevelBenchmarks
 {
     private const float Frame = 1f / 60f;
     private const int Frames = 150;
+    private const int WarmUpCycles = 20;
 
     private static readonly Vector2 BoyAt = new(-3, -6), GirlAt = new(3, -6);
     private static readonly Vector2 BoyGoal = new(-3, 6), GirlGoal = new(3, 6);
@@ -49,7 +50,22 @@ public class DrawLevelBenchmarks
         UserConfig.Instance.Init();
         _game = PlayScene.Build(_runtime.Scenes.Active);
         _runtime.Step(Frame);
-        UserConfig.Instance.CurLevel = 1;
+        WarmUp();
+    }
+
+    /// <summary>
+    /// Plays both frames' cycles until the JIT has moved the frame's code to its optimised tier,
+    /// so the figures are the steady state a player sees after the first seconds, not first-call code.
+    /// </summary>
+    private void WarmUp()
+    {
+        for (int i = 0; i < WarmUpCycles; i++)
+        {
+            StartStroke();
+            DrawingFrame();
+            StartWalk();
+            WalkingFrame();
+        }
     }
 
     [GlobalCleanup]
@@ -57,6 +73,7 @@ public class DrawLevelBenchmarks
 
     private void Load()
     {
+        UserConfig.Instance.CurLevel = 1; // a won level moves on; the benchmark always plays the busy one
         using (_runtime.Enter()) _game.LoadLevel();
         _runtime.Step(Frame);
         // Let the previous level's destruction and every start settle.

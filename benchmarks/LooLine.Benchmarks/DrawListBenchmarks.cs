@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Jobs;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 
 namespace LooLine.Benchmarks;
 
@@ -11,7 +12,9 @@ namespace LooLine.Benchmarks;
 [ShortRunJob(RuntimeMoniker.Net10_0)]
 public class DrawListBenchmarks
 {
+    private readonly List<Transform> _turned = new();
     private GameRuntime _runtime = null!;
+    private float _angle;
 
     /// <summary>Fills the scene and steps a second, so the particles are in steady state and the buffers are warm.</summary>
     [GlobalSetup]
@@ -30,6 +33,7 @@ public class DrawListBenchmarks
             obj.Transform.LocalPosition = new Vector3(i % 20 * 0.5f - 5f, i / 20 * 0.8f - 6f, i % 5);
             obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 7f);
             obj.AddComponent(new SpriteRenderer { Sprite = character, SortingOrder = i % 3 });
+            _turned.Add(obj.Transform);
         }
         for (int s = 0; s < 2; s++)
         {
@@ -40,10 +44,20 @@ public class DrawListBenchmarks
         for (int i = 0; i < 60; i++) _runtime.Step(1f / 60f);
     }
 
-    /// <summary>One draw-list build.</summary>
+    /// <summary>One draw-list build of the still scene: every sprite is as it was last frame.</summary>
     [Benchmark]
     public int BuildDrawList()
     {
+        _runtime.Rendering.BuildDrawList();
+        return _runtime.Rendering.DrawList.Count;
+    }
+
+    /// <summary>One draw-list build after every sprite turned a little, so none can reuse last frame's shapes.</summary>
+    [Benchmark]
+    public int BuildDrawListTurning()
+    {
+        _angle += 1f;
+        for (int i = 0; i < _turned.Count; i++) _turned[i].LocalEulerAngles = new Vector3(0f, 0f, i * 7f + _angle);
         _runtime.Rendering.BuildDrawList();
         return _runtime.Rendering.DrawList.Count;
     }

@@ -16,6 +16,11 @@ internal static class SpriteProjection
     {
         float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
         float textScale = new Vector2(m.M21, m.M22).Length();
+        // Whether rectangles stay rectangles, and how much their corners grow, holds for every shape.
+        float straight = MathF.Abs(m.M11) + MathF.Abs(m.M22);
+        float turned = MathF.Abs(m.M12) + MathF.Abs(m.M21);
+        bool onAxes = turned <= 1e-5f * straight || straight <= 1e-5f * turned;
+        float axisScale = onAxes ? MathF.Min(new Vector2(m.M11, m.M12).Length(), textScale) : 0f;
         foreach (ref readonly var s in sprite.Shapes)
         {
             var color = s.Color * tint;
@@ -28,7 +33,8 @@ internal static class SpriteProjection
                     list.AddCircleOutline(Vector2.Transform(s.Position, m), s.Radius * scale, s.Thickness * scale, color);
                     break;
                 case DrawKind.FillRect:
-                    AppendRect(list, s, m, color);
+                    if (onAxes) AppendAxisRect(list, s, m, axisScale, color);
+                    else AppendTurnedRect(list, s, m, color);
                     break;
                 case DrawKind.FillPolygon:
                     TransformInto(sprite.PointsOf(s), m, list.AddPolygon(s.PointCount, color));
@@ -48,18 +54,15 @@ internal static class SpriteProjection
         for (int i = 0; i < local.Length; i++) screen[i] = Vector2.Transform(local[i], m);
     }
 
-    private static void AppendRect(DrawList list, in DrawCommand s, in Matrix3x2 m, Color color)
+    private static void AppendAxisRect(DrawList list, in DrawCommand s, in Matrix3x2 m, float axisScale, Color color)
     {
-        float straight = MathF.Abs(m.M11) + MathF.Abs(m.M22);
-        float turned = MathF.Abs(m.M12) + MathF.Abs(m.M21);
-        if (turned <= 1e-5f * straight || straight <= 1e-5f * turned)
-        {
-            var a = Vector2.Transform(s.Position, m);
-            var b = Vector2.Transform(s.Position + s.Size, m);
-            float axisScale = MathF.Min(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-            list.AddRect(Vector2.Min(a, b), Vector2.Abs(b - a), s.Radius * axisScale, color);
-            return;
-        }
+        var a = Vector2.Transform(s.Position, m);
+        var b = Vector2.Transform(s.Position + s.Size, m);
+        list.AddRect(Vector2.Min(a, b), Vector2.Abs(b - a), s.Radius * axisScale, color);
+    }
+
+    private static void AppendTurnedRect(DrawList list, in DrawCommand s, in Matrix3x2 m, Color color)
+    {
         var min = s.Position;
         var max = s.Position + s.Size;
         float r = MathF.Min(s.Radius, MathF.Min(s.Size.X, s.Size.Y) * 0.5f);
