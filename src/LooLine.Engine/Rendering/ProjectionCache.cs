@@ -3,10 +3,11 @@ using System.Numerics;
 namespace LooLine.Engine.Rendering;
 
 /// <summary>
-/// The screen primitives one sprite was projected to last frame, kept by its renderer. While the
-/// sprite, the local-to-screen matrix and the tint stay the same (most level pieces never move),
-/// the primitives are copied into the list instead of projected again, so the list is the same
-/// either way. The buffers only grow, so a warm cache allocates nothing.
+/// The screen primitives one sprite was projected to, kept by its renderer. While the sprite, the
+/// local-to-screen matrix and the tint stay the same (most level pieces never move), the primitives
+/// are copied into the list instead of projected again, so the list is the same either way. They are
+/// kept only once the inputs held for a second frame, so something that moves every frame pays for
+/// no copies. The buffers only grow, so a warm cache allocates nothing.
 /// </summary>
 internal sealed class ProjectionCache
 {
@@ -14,6 +15,7 @@ internal sealed class ProjectionCache
     private Vector2[] _points = [];
     private int _count;
     private int _pointCount;
+    private bool _kept;
     private Sprite? _sprite;
     private Matrix3x2 _matrix;
     private Color _tint;
@@ -21,7 +23,8 @@ internal sealed class ProjectionCache
     /// <summary>Appends <paramref name="sprite"/> through <paramref name="m"/>, from the cache when nothing changed.</summary>
     public void Append(DrawList list, Sprite sprite, in Matrix3x2 m, Color tint)
     {
-        if (ReferenceEquals(sprite, _sprite) && m == _matrix && tint == _tint)
+        bool same = ReferenceEquals(sprite, _sprite) && m == _matrix && tint == _tint;
+        if (same && _kept)
         {
             list.AppendProjected(_commands.AsSpan(0, _count), _points.AsSpan(0, _pointCount));
             return;
@@ -29,7 +32,8 @@ internal sealed class ProjectionCache
         int firstCommand = list.Count;
         int firstPoint = list.PointCount;
         SpriteProjection.Append(list, sprite, m, tint);
-        Keep(list, firstCommand, firstPoint);
+        if (same) Keep(list, firstCommand, firstPoint);
+        _kept = same;
         _sprite = sprite;
         _matrix = m;
         _tint = tint;

@@ -131,6 +131,12 @@ public sealed class ProjectionCacheTests
         AssertSameList(Snapshot(cold.Runtime), after);
         if (change == Change.None) AssertSameList(before, after);
         else Assert.False(before.Commands.AsSpan().SequenceEqual(after.Commands) && before.Points.AsSpan().SequenceEqual(after.Points), $"{change} left the list as it was");
+
+        // Held still again, the changed renderers go back to their caches.
+        warm.Runtime.Step(Frame);
+        warm.Runtime.Step(Frame);
+        warm.Runtime.Step(Frame);
+        AssertSameList(after, Snapshot(warm.Runtime));
     }
 
     [Fact]
