@@ -6,13 +6,16 @@ public static class FontGlyphs
     /// <summary>The bundled font, relative to the executable.</summary>
     public static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Quicksand-Bold.ttf");
 
-    /// <summary>Printable ASCII, Latin-1 and the typographic punctuation a menu may use.</summary>
+    // The game's texts are English: the atlas holds what they use and no more, since every
+    // glyph costs start-up time and memory.
+    private static readonly int[] s_extra = { 0xA9, 0xB0, 0xB1, 0xD7, 0xE9, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026 };
+
+    /// <summary>Printable ASCII and the few other signs and punctuation marks the game writes.</summary>
     public static int[] Codepoints()
     {
-        var list = new List<int>(200);
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026 });
-        return list.ToArray();
+        var list = new int[95 + s_extra.Length];
+        for (int c = 32; c < 127; c++) list[c - 32] = c;
+        s_extra.CopyTo(list, 95);
+        return list;
     }
 }

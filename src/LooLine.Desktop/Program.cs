@@ -29,28 +29,31 @@ public static class Program
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var (runtime, log) = GameLaunch.CreateRuntime(options);
         GameSession? session = null;
         try
         {
             int code;
             if (options.Headless)
             {
-                session = GameLaunch.Start(runtime, log, options, scenario);
+                session = GameLaunch.Start(options, scenario);
                 code = HeadlessHost.Run(session, options.Screenshot);
             }
             else
             {
-                code = RaylibHost.Run(runtime, () => session = GameLaunch.Start(runtime, log, options, scenario), options.Screenshot);
+                code = RaylibHost.Run(() => session = GameLaunch.Start(options, scenario), options.Screenshot);
             }
             if (session?.Scenario?.Failure is { } failure) Console.Error.WriteLine($"LooLine: {failure}");
             return code;
         }
         catch (Exception e)
         {
-            runtime.Log.Error($"the game stopped: {e}");
-            if (session != null) session.End();
-            else log.Dispose();
+            if (session == null)
+            {
+                Console.Error.WriteLine($"LooLine: the game could not start: {e}");
+                return ExitCodes.Crashed;
+            }
+            session.Runtime.Log.Error($"the game stopped: {e}");
+            session.End();
             return ExitCodes.Crashed;
         }
     }

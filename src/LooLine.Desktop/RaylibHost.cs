@@ -18,42 +18,48 @@ public sealed class RaylibHost
     private const float FixedFrameSeconds = 1f / 60f;
     private const int MaxTouches = 10;
 
-    private readonly GameRuntime _runtime;
     private readonly TouchPoint[] _touches = new TouchPoint[MaxTouches];
-    private GameSession _session = null!;
     private readonly HostTiming? _timing = HostTiming.FromEnvironment();
+    private GameSession _session = null!;
+    private GameRuntime _runtime = null!;
     private WindowPlacement _windowed;
     private int _targetFps;
 
-    private RaylibHost(GameRuntime runtime) => _runtime = runtime;
-
-    /// <summary>
-    /// Opens the window while <paramref name="boot"/> starts the game and the font is rasterised
-    /// on a worker; then plays until the session ends or the window closes. Returns the exit code.
-    /// </summary>
-    public static int Run(GameRuntime runtime, Func<GameSession> boot, string? screenshot)
+    private RaylibHost()
     {
-        ArgumentNullException.ThrowIfNull(runtime);
-        ArgumentNullException.ThrowIfNull(boot);
-        return new RaylibHost(runtime).Run(boot, screenshot);
     }
 
-    private int Run(Func<GameSession> boot, string? screenshot)
+    /// <summary>
+    /// Opens the window while <paramref name="boot"/> starts the game, the font is rasterised and
+    /// the first frame is stepped on a worker; then plays until the session ends or the window
+    /// closes. Returns the exit code.
+    /// </summary>
+    public static int Run(Func<GameSession> boot, string? screenshot)
     {
-        var log = _runtime.Log;
-        _windowed = WindowPlacement.Load(_runtime.DataFolder, log);
-        // The worker has the runtime to itself until it is joined; this thread only opens the window.
+        ArgumentNullException.ThrowIfNull(boot);
+        return new RaylibHost().Play(boot, screenshot);
+    }
+
+    private int Play(Func<GameSession> boot, string? screenshot)
+    {
+        // The worker has the game to itself until it is joined; this thread only opens the window,
+        // hidden at the default size until the saved placement is known.
         var loading = Task.Run(() =>
         {
-            var raster = WindowFont.Rasterise(FontPixels, log.Error);
+            var raster = WindowFont.Rasterise(FontPixels, Console.Error.WriteLine);
             var session = boot();
+            var placement = WindowPlacement.Load(session.Runtime.DataFolder, session.Runtime.Log);
             session.Step(FixedFrameSeconds);
-            return (session, raster);
+            return (session, raster, placement);
         });
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(_windowed.Width, _windowed.Height, "LooLine");
-        var (session, raster) = loading.GetAwaiter().GetResult();
+        var first = WindowPlacement.Default;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(first.Width, first.Height, "LooLine");
+        var (session, raster, placement) = loading.GetAwaiter().GetResult();
         _session = session;
+        _runtime = session.Runtime;
+        _windowed = placement;
+        var log = _runtime.Log;
         if (!Raylib.IsWindowReady())
         {
             raster?.Dispose();
@@ -62,7 +68,9 @@ public sealed class RaylibHost
             return ExitCodes.Crashed;
         }
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        if (_windowed.Width != first.Width || _windowed.Height != first.Height) Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
         if (_windowed.HasPosition && IsOnAMonitor(_windowed)) Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         _targetFps = _runtime.Time.TargetFrameRate;
         Raylib.SetTargetFPS(_targetFps);

@@ -33,7 +33,7 @@ public sealed class SupersampledTarget : IDisposable
         if (!_loaded || w != Width || h != Height)
         {
             Unload();
-            _target = Raylib.LoadRenderTexture(w, h);
+            _target = LoadColourOnly(w, h);
             Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
             Width = w;
             Height = h;
@@ -56,6 +56,24 @@ public sealed class SupersampledTarget : IDisposable
 
     /// <inheritdoc />
     public void Dispose() => Unload();
+
+    // Flat shapes need no depth buffer; leaving it out saves as much memory as the image itself.
+    private static unsafe RenderTexture2D LoadColourOnly(int w, int h)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        uint colour = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        if (!Rlgl.FramebufferComplete(fbo))
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+            Rlgl.UnloadTexture(colour);
+            return Raylib.LoadRenderTexture(w, h);
+        }
+        var texture = new Texture2D { Id = colour, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new RenderTexture2D { Id = fbo, Texture = texture };
+    }
 
     private void Unload()
     {
