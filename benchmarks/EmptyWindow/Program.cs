@@ -18,13 +18,15 @@ public static class Program
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(540, 960, "Empty window");
-        Raylib.SetTargetFPS(60);
+        bool timing = Environment.GetEnvironmentVariable("LOOLINE_TIMING") != null;
+        // Timed runs lift the frame cap, as the game's window does.
+        Raylib.SetTargetFPS(timing ? 0 : 60);
         for (int i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(48, 77, 120, 255));
             Raylib.EndDrawing();
-            if (i == 0 && Environment.GetEnvironmentVariable("LOOLINE_TIMING") != null)
+            if (i == 0 && timing)
             {
                 var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 Console.Error.WriteLine($"first frame after {since.TotalMilliseconds:0} ms");

@@ -7,7 +7,14 @@ frame (each program reports it when LOOLINE_TIMING is set), wall time to exit af
 and peak resident memory. Prints medians and the game's ratios to the baseline.
 
     python3 benchmarks/EmptyWindow/compare.py [runs]
+
+With "frames LEVEL" instead, it plays that draw level's hint in the game's window (the
+scenario steps at 60 Hz) and prints how long frames took, start to end of the buffer swap:
+
+    python3 benchmarks/EmptyWindow/compare.py frames 40
 """
+import json
+import math
 import os
 import platform
 import re
@@ -37,18 +44,51 @@ def run(cmd, env):
     return int(first.group(1)), wall * 1000, usage.ru_maxrss / 1024
 
 
-def main():
-    runs = int(sys.argv[1]) if len(sys.argv) > 1 else 15
+def publish():
     for project, folder in (("benchmarks/EmptyWindow", "baseline"), ("src/LooLine.Desktop", "game")):
         subprocess.run(["dotnet", "publish", project, "-c", "Release", "-r", RID, "--self-contained", "false",
                         "-p:PublishReadyToRun=true", "-o", os.path.join(OUT, folder), "-v", "q", "-nologo"],
                        cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
+
+
+def display(env):
+    """A private Xvfb when there is no display; returns its process or None."""
+    if "DISPLAY" in env:
+        return None
+    xvfb = subprocess.Popen(["Xvfb", ":93", "-screen", "0", "1280x1024x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    time.sleep(1)
+    env["DISPLAY"] = ":93"
+    return xvfb
+
+
+def frames(level):
+    publish()
+    hint = json.load(open(os.path.join(ROOT, f"assets/Level/Level{level}.json")))["hint"]
+    steps = [{"wait": 0.3}]
+    steps += [{"draw": line, "seconds": round(sum(math.dist(a, b) for a, b in zip(line, line[1:])) / 3, 2)} for line in hint]
+    steps += [{"until": "decided", "timeout": 10}, {"wait": 2}]
+    data = tempfile.mkdtemp(prefix="looline-frames-")
+    script = os.path.join(data, "hint.json")
+    json.dump(steps, open(script, "w"))
     env = dict(os.environ, LOOLINE_TIMING="1")
-    xvfb = None
-    if "DISPLAY" not in env:
-        xvfb = subprocess.Popen(["Xvfb", ":93", "-screen", "0", "1280x1024x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        time.sleep(1)
-        env["DISPLAY"] = ":93"
+    xvfb = display(env)
+    try:
+        p = subprocess.run([GAME, "--level", str(level), "--script", script, "--data-dir", data], env=env, stderr=subprocess.PIPE, text=True, check=False)
+    finally:
+        if xvfb:
+            xvfb.terminate()
+    print(f"level {level}, exit code {p.returncode}")
+    print("\n".join(line for line in p.stderr.splitlines() if "frame" in line))
+
+
+def main():
+    if len(sys.argv) > 2 and sys.argv[1] == "frames":
+        frames(int(sys.argv[2]))
+        return
+    runs = int(sys.argv[1]) if len(sys.argv) > 1 else 15
+    publish()
+    env = dict(os.environ, LOOLINE_TIMING="1")
+    xvfb = display(env)
     data = tempfile.mkdtemp(prefix="looline-compare-")
     results = {"baseline": [], "game": []}
     try:

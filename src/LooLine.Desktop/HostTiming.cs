@@ -4,10 +4,11 @@ using System.Globalization;
 namespace LooLine.Desktop;
 
 /// <summary>
-/// With the environment variable LOOLINE_TIMING set, the window host reports on the error
-/// stream the time from process start to the first drawn frame and, at exit, how long each
-/// frame's own work took (stepping the game and drawing, not the wait for the display), with
-/// the first second left out as warm-up. docs/performance.md says how the figures are taken.
+/// With the environment variable LOOLINE_TIMING set, the window host lifts its frame cap and
+/// reports on the error stream the time from process start to the first drawn frame and, at
+/// exit, how long each frame took from its start to the end of the buffer swap (stepping the
+/// game, drawing, presenting), with the first second left out as warm-up.
+/// docs/performance.md says how the figures are taken.
 /// </summary>
 public sealed class HostTiming
 {
@@ -34,7 +35,7 @@ public sealed class HostTiming
     /// <summary>A frame's work starts.</summary>
     public void BeginFrame() => _clock.Restart();
 
-    /// <summary>A frame's work is done (before the wait for the display).</summary>
+    /// <summary>A frame is on the screen.</summary>
     public void EndFrame()
     {
         if (_count < Capacity) _frames[_count++] = _clock.Elapsed.TotalMilliseconds;

@@ -72,7 +72,8 @@ public sealed class RaylibHost
         if (_windowed.HasPosition && IsOnAMonitor(_windowed)) Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
-        _targetFps = _runtime.Time.TargetFrameRate;
+        // Timed runs lift the frame cap, so each frame's time is its own work and the swap, never a wait.
+        _targetFps = _timing == null ? _runtime.Time.TargetFrameRate : 0;
         Raylib.SetTargetFPS(_targetFps);
 
         using var font = new WindowFont(raster, log.Error);
@@ -122,9 +123,9 @@ public sealed class RaylibHost
         target.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_session.TakeScreenshotRequest() is { } shot) SaveScreen(shot);
         if (_session.IsOver && screenshot != null) SaveScreen(screenshot);
-        _timing?.EndFrame();
         Raylib.EndDrawing();
-        if (_runtime.Time.TargetFrameRate != _targetFps)
+        _timing?.EndFrame();
+        if (_timing == null && _runtime.Time.TargetFrameRate != _targetFps)
         {
             _targetFps = _runtime.Time.TargetFrameRate;
             Raylib.SetTargetFPS(_targetFps);
