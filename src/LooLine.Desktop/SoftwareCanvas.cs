@@ -30,16 +30,6 @@ public sealed unsafe class SoftwareCanvas
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>The pixel at (x, y) as R, G, B, A bytes.</summary>
-    public (byte R, byte G, byte B, byte A) this[int x, int y]
-    {
-        get
-        {
-            int i = (y * Width + x) * 4;
-            return (_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
-        }
-    }
-
     /// <summary>Fills the whole canvas with an opaque colour.</summary>
     public void Fill(Color color)
     {

@@ -43,9 +43,6 @@ public sealed class ScenarioRunner
     /// <summary>Steps finished so far.</summary>
     public int StepsDone => _index;
 
-    /// <summary>The step in progress, or null once the scenario is over.</summary>
-    public ScenarioStep? Current => Status == ScenarioStatus.Running ? Scenario.Steps[_index] : null;
-
     /// <summary>Feeds the input of the frame about to be stepped for <paramref name="frameSeconds"/>.</summary>
     public void BeforeFrame(float frameSeconds)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Storage;
 
-namespace LooLine.Desktop;
+namespace LooLine.Game.Scripting;
 
 /// <summary>
 /// The window's size and position between runs, kept as one line of text ("x y width height")
