@@ -78,7 +78,7 @@ def frames(level):
         if xvfb:
             xvfb.terminate()
     print(f"level {level}, exit code {p.returncode}")
-    print("\n".join(line for line in p.stderr.splitlines() if "frame" in line))
+    print("\n".join(line for line in p.stderr.splitlines() if "frame" in line or "allocated" in line))
 
 
 def main():

@@ -7,7 +7,8 @@ namespace LooLine.Desktop;
 /// With the environment variable LOOLINE_TIMING set, the window host lifts its frame cap and
 /// reports on the error stream the time from process start to the first drawn frame and, at
 /// exit, how long each frame took from its start to the end of the buffer swap (stepping the
-/// game, drawing, presenting), with the first second left out as warm-up.
+/// game, drawing, presenting), with the first second left out as warm-up, and what the
+/// game's thread allocated after it.
 /// docs/performance.md says how the figures are taken.
 /// </summary>
 public sealed class HostTiming
@@ -18,6 +19,7 @@ public sealed class HostTiming
     private readonly double[] _frames;
     private readonly Stopwatch _clock = new();
     private int _count;
+    private long _allocatedAtWarmUp;
 
     private HostTiming() => _frames = new double[Capacity];
 
@@ -33,7 +35,11 @@ public sealed class HostTiming
     }
 
     /// <summary>A frame's work starts.</summary>
-    public void BeginFrame() => _clock.Restart();
+    public void BeginFrame()
+    {
+        if (_count == WarmUpFrames) _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        _clock.Restart();
+    }
 
     /// <summary>A frame is on the screen.</summary>
     public void EndFrame()
@@ -51,6 +57,8 @@ public sealed class HostTiming
         int over = 0;
         for (int i = 0; i < n; i++) if (work[i] > 1000.0 / 60.0) over++;
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame work over {n} frames: median {work[n / 2]:0.00} ms, 99th {work[(int)(n * 0.99)]:0.00} ms, max {work[n - 1]:0.00} ms, {over} over 16.7 ms"));
+            $"frames after warm-up: {n}, median {work[n / 2]:0.00} ms, 99th {work[(int)(n * 0.99)]:0.00} ms, max {work[n - 1]:0.00} ms, {over} over 16.7 ms"));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp;
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated on the game's thread after warm-up: {allocated} bytes"));
     }
 }
