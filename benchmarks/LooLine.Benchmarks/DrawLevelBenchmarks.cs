@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using LooLine.Engine.Runtime;
@@ -19,7 +20,7 @@ public class DrawLevelBenchmarks
 {
     private const float Frame = 1f / 60f;
     private const int Frames = 150;
-    private const int WarmUpCycles = 20;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(3);
 
     private static readonly Vector2 BoyAt = new(-3, -6), GirlAt = new(3, -6);
     private static readonly Vector2 BoyGoal = new(-3, 6), GirlGoal = new(3, 6);
@@ -54,12 +55,14 @@ public class DrawLevelBenchmarks
     }
 
     /// <summary>
-    /// Plays both frames' cycles until the JIT has moved the frame's code to its optimised tier,
+    /// Plays both frames' cycles until the JIT has moved the frame's code to its optimised tier
+    /// (about a second on the development machine, from about 85 µs a walking frame down to 9 µs),
     /// so the figures are the steady state a player sees after the first seconds, not first-call code.
     /// </summary>
     private void WarmUp()
     {
-        for (int i = 0; i < WarmUpCycles; i++)
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < WarmUpTime)
         {
             StartStroke();
             DrawingFrame();
