@@ -44,7 +44,7 @@ public sealed class Bone
     /// <summary>Bone-to-skeleton matrix (row vectors, like <see cref="Scene.Transform.LocalToWorld"/>).</summary>
     public Matrix3x2 World { get; private set; } = Matrix3x2.Identity;
 
-    /// <summary>Counts the changes of <see cref="World"/>, so children and drawing can tell it moved.</summary>
+    /// <summary>Counts the changes of <see cref="World"/>, so children can tell it moved.</summary>
     internal int WorldVersion { get; private set; }
 
     /// <summary>The bone's origin in skeleton space.</summary>
