@@ -34,6 +34,7 @@ public abstract class DrawListPainter
             _tessellator.Tessellate(command, list.PointsOf(command), box, _triangles);
             if (_triangles.Count > 0) FillTriangles(_triangles);
         }
+        Finish();
     }
 
     /// <summary>The colour of the bars around the reference screen: the background, darker.</summary>
@@ -52,8 +53,13 @@ public abstract class DrawListPainter
         return new Vector2(x, anchor.Y - height * 0.5f);
     }
 
-    /// <summary>Fills the target with the bar colour and the reference screen with <paramref name="background"/>.</summary>
+    /// <summary>Fills the target with the bar colour and the reference screen with <paramref name="background"/>; what follows is clipped to the reference screen.</summary>
     protected abstract void Clear(Color background, in Letterbox box);
+
+    /// <summary>Called once the list is drawn.</summary>
+    protected virtual void Finish()
+    {
+    }
 
     /// <summary>Fills the triangles of one primitive with its colour.</summary>
     protected abstract void FillTriangles(TriangleBuffer triangles);

@@ -4,7 +4,8 @@ namespace LooLine.Desktop;
 
 /// <summary>
 /// The game with no window and no sound device, stepped at a fixed 60 Hz as fast as the
-/// machine allows. Pictures of frames are drawn in memory, at the default window's size.
+/// machine allows. Pictures of frames are drawn in memory at twice the default window's size
+/// and halved, so their edges are as smooth as the window's.
 /// </summary>
 public static class HeadlessHost
 {
@@ -37,12 +38,12 @@ public static class HeadlessHost
         var log = session.Runtime.Log;
         font ??= new SoftwareFont(log.Error);
         var size = WindowPlacement.Default;
-        var canvas = new SoftwareCanvas(size.Width, size.Height);
+        var canvas = new SoftwareCanvas(size.Width * 2, size.Height * 2);
         var rendering = session.Runtime.Rendering;
-        var box = Letterbox.Fit(size.Width, size.Height, rendering.ScreenWidth, rendering.ScreenHeight);
+        var box = Letterbox.Fit(canvas.Width, canvas.Height, rendering.ScreenWidth, rendering.ScreenHeight);
         new ImagePainter(canvas, font).Paint(rendering.DrawList, box);
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        if (!canvas.SavePng(full)) log.Error($"cannot write the screenshot {full}");
+        if (!canvas.HalfSize().SavePng(full)) log.Error($"cannot write the screenshot {full}");
     }
 }

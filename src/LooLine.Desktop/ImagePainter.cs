@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Engine.Rendering;
 
 namespace LooLine.Desktop;
@@ -20,8 +21,10 @@ public sealed class ImagePainter : DrawListPainter
     /// <inheritdoc />
     protected override void Clear(Color background, in Letterbox box)
     {
+        Canvas.ClipTo(Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
         Canvas.Fill(BarColor(background));
         Canvas.FillRect(box.Offset, box.Offset + box.WindowSize, background with { A = 1f });
+        Canvas.ClipTo(box.Offset, box.Offset + box.WindowSize);
     }
 
     /// <inheritdoc />

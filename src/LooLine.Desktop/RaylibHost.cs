@@ -114,7 +114,10 @@ public sealed class RaylibHost
     private void DrawFrame(WindowPainter painter, SupersampledTarget target, string? screenshot)
     {
         var rendering = _runtime.Rendering;
-        target.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The window's pixels: its size in screen units times the display scale (Raylib's render
+        // size is only read at start on some platforms, so it goes stale when the window is resized).
+        var dpi = Raylib.GetWindowScaleDPI();
+        target.Begin((int)MathF.Round(Raylib.GetScreenWidth() * dpi.X), (int)MathF.Round(Raylib.GetScreenHeight() * dpi.Y));
         var box = Letterbox.Fit(target.Width, target.Height, rendering.ScreenWidth, rendering.ScreenHeight);
         painter.PrepareFont(rendering.DrawList, box);
         painter.Paint(rendering.DrawList, box);

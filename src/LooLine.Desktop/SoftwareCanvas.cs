@@ -13,6 +13,7 @@ namespace LooLine.Desktop;
 public sealed unsafe class SoftwareCanvas
 {
     private readonly byte[] _pixels;
+    private int _clipX0, _clipY0, _clipX1, _clipY1;
 
     /// <summary>A canvas of that size, transparent black.</summary>
     public SoftwareCanvas(int width, int height)
@@ -22,6 +23,7 @@ public sealed unsafe class SoftwareCanvas
         Width = width;
         Height = height;
         _pixels = new byte[width * height * 4];
+        ClipTo(Vector2.Zero, new Vector2(width, height));
     }
 
     /// <summary>Width in pixels.</summary>
@@ -29,6 +31,15 @@ public sealed unsafe class SoftwareCanvas
 
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
+
+    /// <summary>Limits every later fill and blend to the rectangle (clamped to the canvas).</summary>
+    public void ClipTo(Vector2 min, Vector2 max)
+    {
+        _clipX0 = Math.Clamp((int)MathF.Floor(min.X), 0, Width);
+        _clipY0 = Math.Clamp((int)MathF.Floor(min.Y), 0, Height);
+        _clipX1 = Math.Clamp((int)MathF.Ceiling(max.X), 0, Width);
+        _clipY1 = Math.Clamp((int)MathF.Ceiling(max.Y), 0, Height);
+    }
 
     /// <summary>Fills the whole canvas with an opaque colour.</summary>
     public void Fill(Color color)
@@ -73,7 +84,7 @@ public sealed unsafe class SoftwareCanvas
     /// <summary>Blends <paramref name="color"/> into one pixel with an extra coverage factor (0 to 1).</summary>
     public void Blend(int x, int y, Color color, float coverage)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        if (x < _clipX0 || y < _clipY0 || x >= _clipX1 || y >= _clipY1) return;
         float a = Math.Clamp(color.A * coverage, 0f, 1f);
         if (a <= 0f) return;
         int i = (y * Width + x) * 4;
@@ -82,6 +93,21 @@ public sealed unsafe class SoftwareCanvas
         _pixels[i + 1] = (byte)(Math.Clamp(color.G, 0f, 1f) * 255f * a + _pixels[i + 1] * inv + 0.5f);
         _pixels[i + 2] = (byte)(Math.Clamp(color.B, 0f, 1f) * 255f * a + _pixels[i + 2] * inv + 0.5f);
         _pixels[i + 3] = (byte)(255f * a + _pixels[i + 3] * inv + 0.5f);
+    }
+
+    /// <summary>A canvas half as wide and high, each pixel the average of four: smooth edges from a picture drawn at twice the size.</summary>
+    public SoftwareCanvas HalfSize()
+    {
+        var half = new SoftwareCanvas(Math.Max(1, Width / 2), Math.Max(1, Height / 2));
+        for (int y = 0; y < half.Height; y++)
+        {
+            for (int x = 0; x < half.Width; x++)
+            {
+                int a = (2 * y * Width + 2 * x) * 4, b = a + Width * 4, o = (y * half.Width + x) * 4;
+                for (int c = 0; c < 4; c++) half._pixels[o + c] = (byte)((_pixels[a + c] + _pixels[a + 4 + c] + _pixels[b + c] + _pixels[b + 4 + c] + 2) / 4);
+            }
+        }
+        return half;
     }
 
     /// <summary>Writes the canvas as a PNG; false when Raylib could not write the file.</summary>

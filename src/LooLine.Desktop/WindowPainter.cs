@@ -37,7 +37,13 @@ public sealed unsafe class WindowPainter : DrawListPainter
         Raylib.ClearBackground(ToRaylib(BarColor(background)));
         var size = box.WindowSize;
         Raylib.DrawRectangleV(box.Offset, size, ToRaylib(background));
+        // Shapes past the screen's edges (backdrops drawn wide) must not paint over the bars.
+        int x = (int)MathF.Floor(box.Offset.X), y = (int)MathF.Floor(box.Offset.Y);
+        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(box.Offset.X + size.X) - x, (int)MathF.Ceiling(box.Offset.Y + size.Y) - y);
     }
+
+    /// <inheritdoc />
+    protected override void Finish() => Raylib.EndScissorMode();
 
     /// <inheritdoc />
     protected override void FillTriangles(TriangleBuffer triangles)
