@@ -23,6 +23,7 @@ public sealed class RaylibHost
     private GameSession _session = null!;
     private GameRuntime _runtime = null!;
     private WindowPlacement _windowed;
+    private WindowPlacement _saved;
     private int _targetFps;
 
     private RaylibHost()
@@ -59,6 +60,7 @@ public sealed class RaylibHost
         _session = session;
         _runtime = session.Runtime;
         _windowed = placement;
+        _saved = placement;
         var log = _runtime.Log;
         if (!Raylib.IsWindowReady())
         {
@@ -157,6 +159,7 @@ public sealed class RaylibHost
 
     private void SavePlacement()
     {
+        if (_windowed == _saved) return;
         try
         {
             _windowed.Save(_runtime.DataFolder);
