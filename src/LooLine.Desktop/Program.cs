@@ -38,6 +38,11 @@ public static class Program
                 session = GameLaunch.Start(options, scenario);
                 code = HeadlessHost.Run(session, options.Screenshot);
             }
+            else if (DisplayCheck.WhyNoDisplay() is { } why)
+            {
+                Console.Error.WriteLine($"LooLine: {why}; --headless runs without a window");
+                return ExitCodes.Crashed;
+            }
             else
             {
                 code = RaylibHost.Run(() => session = GameLaunch.Start(options, scenario), options.Screenshot);
