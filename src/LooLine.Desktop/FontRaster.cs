@@ -42,7 +42,7 @@ public sealed unsafe class FontRaster : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"cannot read the font {path}: {e.Message}");
+            log($"cannot read the font {path}: {e.Message.TrimEnd('.')}");
             return null;
         }
         int[] codepoints = FontGlyphs.Codepoints();

@@ -45,9 +45,10 @@ public sealed class RaylibHost
     {
         // The worker has the game to itself until it is joined; this thread only opens the window,
         // hidden at the default size until the saved placement is known.
+        string? fontError = null;
         var loading = Task.Run(() =>
         {
-            var raster = WindowFont.Rasterise(FontPixels, Console.Error.WriteLine);
+            var raster = WindowFont.Rasterise(FontPixels, message => fontError = message + "; text uses the built-in font");
             var session = boot();
             var placement = WindowPlacement.Load(session.Runtime.DataFolder, session.Runtime.Log);
             session.Step(FixedFrameSeconds);
@@ -62,6 +63,7 @@ public sealed class RaylibHost
         _windowed = placement;
         _saved = placement;
         var log = _runtime.Log;
+        if (fontError != null) log.Error(fontError);
         if (!Raylib.IsWindowReady())
         {
             raster?.Dispose();
