@@ -35,11 +35,12 @@ public sealed unsafe class WindowPainter : DrawListPainter
     {
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRaylib(BarColor(background)));
+        // Shapes past the screen's edges (backdrops drawn wide) must not paint over the bars; a
+        // clear inside the scissor paints the screen's background far cheaper than a quad would.
         var size = box.WindowSize;
-        Raylib.DrawRectangleV(box.Offset, size, ToRaylib(background));
-        // Shapes past the screen's edges (backdrops drawn wide) must not paint over the bars.
         int x = (int)MathF.Floor(box.Offset.X), y = (int)MathF.Floor(box.Offset.Y);
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(box.Offset.X + size.X) - x, (int)MathF.Ceiling(box.Offset.Y + size.Y) - y);
+        Raylib.ClearBackground(ToRaylib(background));
     }
 
     /// <inheritdoc />
