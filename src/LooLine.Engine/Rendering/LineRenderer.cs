@@ -152,7 +152,8 @@ public sealed class LineRenderer : Renderer
 
     private static Vector2 Project(Vector2 p, in Matrix3x2 m) => Vector2.Transform(p, m);
 
-    private void EnsureCapacity(int needed)
+    /// <summary>Reserves room for at least <paramref name="needed"/> positions, so a stroke known to grow long never reallocates while drawn.</summary>
+    public void EnsureCapacity(int needed)
     {
         if (needed > _positions.Length) Array.Resize(ref _positions, Math.Max(needed, _positions.Length * 2));
     }

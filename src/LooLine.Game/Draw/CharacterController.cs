@@ -27,6 +27,9 @@ public class CharacterController : Component
     /// <summary>How far right of the line's end the goal probe reaches.</summary>
     public const float GoalProbe = 0.01f;
 
+    /// <summary>Room for a long stroke up front, so drawing does not grow the point lists mid-stroke.</summary>
+    public const int StrokeCapacity = 512;
+
     private Tween? _walk;
 
     /// <summary>Identifies the character within its level.</summary>
@@ -42,7 +45,7 @@ public class CharacterController : Component
     public LineBrush[] materials = Array.Empty<LineBrush>();
 
     /// <summary>The accepted points of the current stroke, in drawing order.</summary>
-    public readonly List<Vector3> fingerPositions = new();
+    public readonly List<Vector3> fingerPositions = new(StrokeCapacity);
 
     /// <summary>The drawn line, in world coordinates.</summary>
     public LineRenderer lineRenderer = null!;

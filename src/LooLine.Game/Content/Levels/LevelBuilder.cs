@@ -173,6 +173,7 @@ public static class LevelBuilder
 
         var line = new SceneObject("Line");
         var lineRenderer = line.AddComponent(new LineRenderer { UseWorldSpace = true, SortingOrder = 35 });
+        lineRenderer.EnsureCapacity(CharacterController.StrokeCapacity);
         lineRenderer.Enabled = false;
         line.Transform.SetParent(obj.Transform, false);
         var invalid = new SceneObject("BlockedLine");
