@@ -17,15 +17,24 @@ public static class GameBoot
     public static GameProbe Start(GameRuntime runtime, int? level = null)
     {
         using var scope = runtime.Enter();
-        GameContent.Register(runtime);
+        var game = Build(runtime);
         var profile = UserConfig.Instance;
-        profile.Init();
-        var game = PlayScene.Build(runtime.Scenes.Active);
         var probe = new GameProbe(game);
         if (level is int n) profile.CurLevel = Math.Clamp(n, 1, Math.Max(1, game.MAX_LEVEL));
         game.LevelEnded += won => ContinueAfter(game, won);
         if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
         return probe;
+    }
+
+    /// <summary>
+    /// Content (levels from <paramref name="assetsRoot"/>, or the shipped ones), the profile and the
+    /// play scene, with no level loaded yet; call with the runtime current.
+    /// </summary>
+    public static GameManager Build(GameRuntime runtime, string? assetsRoot = null)
+    {
+        GameContent.Register(runtime, assetsRoot);
+        UserConfig.Instance.Init();
+        return PlayScene.Build(runtime.Scenes.Active);
     }
 
     private static void ContinueAfter(GameManager game, bool won)

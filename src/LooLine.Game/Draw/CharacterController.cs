@@ -30,7 +30,6 @@ public class CharacterController : Component
     /// <summary>Room for a long stroke up front, so drawing does not grow the point lists mid-stroke.</summary>
     public const int StrokeCapacity = 512;
 
-    private Tween? _walk;
 
     /// <summary>Identifies the character within its level.</summary>
     public int ID;
@@ -239,11 +238,11 @@ public class CharacterController : Component
         Velocity = length / WalkSeconds;
         var gm = GameManager.Instance;
         if (!gm.petModeOn) skeletonAnimation.AnimationState.SetAnimation(0, runAnimName, true);
-        _walk = Transform.PathTo(fingerPositions, WalkSeconds)
+        var walk = Transform.PathTo(fingerPositions, WalkSeconds)
             .SetEase(Ease.Linear)
             .OnWaypointChange(OnWayPointChange)
             .OnComplete(OnArrived);
-        if (gm.petModeOn) _walk.OnUpdate(RotateStep);
+        if (gm.petModeOn) walk.OnUpdate(RotateStep);
     }
 
     private void RotateStep() => Rotate(Velocity);

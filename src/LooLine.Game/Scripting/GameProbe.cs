@@ -9,7 +9,7 @@ public sealed class GameProbe : IGameProbe
     private readonly GameManager _game;
     private bool? _lastOutcome;
 
-    /// <summary>A probe of <paramref name="game"/>; it remembers each removed level's outcome until the next loads.</summary>
+    /// <summary>A probe of <paramref name="game"/>; it remembers the outcome of the level removed last, which is what it reports while no level is loaded.</summary>
     public GameProbe(GameManager game)
     {
         _game = game;
@@ -32,7 +32,6 @@ public sealed class GameProbe : IGameProbe
         {
             var level = _game.currentLevel;
             if (level == null) return _lastOutcome switch { true => LevelState.Won, false => LevelState.Lost, null => LevelState.None };
-            _lastOutcome = null;
             if (level.IsWon) return LevelState.Won;
             if (level.IsLost) return LevelState.Lost;
             return level.IsWalking ? LevelState.Walking : LevelState.Drawing;

@@ -29,9 +29,7 @@ public sealed class PlayDriver : IDisposable
         Runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = seed });
         using (Runtime.Enter())
         {
-            GameContent.Register(Runtime, shippedLevels ? null : _dataDir);
-            UserConfig.Instance.Init();
-            Game = PlayScene.Build(Runtime.Scenes.Active);
+            Game = GameBoot.Build(Runtime, shippedLevels ? null : _dataDir);
         }
         AdvanceFrames(1);
     }
