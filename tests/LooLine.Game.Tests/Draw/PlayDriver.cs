@@ -1,6 +1,5 @@
 using System.Numerics;
 using LooLine.Engine.Runtime;
-using LooLine.Game.Content;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Core;
 using LooLine.Game.Draw;
