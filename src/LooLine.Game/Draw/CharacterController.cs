@@ -263,14 +263,14 @@ public class CharacterController : Component
         Arrived = true;
         Runtime.Events.EmitEventData(GameEvents.EndGame, true, 0f);
         var gm = GameManager.Instance;
-        gm.SpawnEffect("VFX/VFX_Confetti", Transform.Position);
+        gm.InstantiatePrefab("VFX/VFX_Confetti", Transform.Position);
         if (gm.petModeOn) Heart();
         if (gm.currentLevel?.eTypeGoal == eTypeGoal.Toilet)
         {
             skeletonAnimation.SceneObject.SetActive(false);
             bool female = eTypeCharacter == eTypeCharacter.Female;
             var goal = myToilet != null ? myToilet.Transform.Position : Transform.Position;
-            gm.SpawnEffect(female ? "VFX/VFX_Female_Win" : "VFX/VFX_Male_Win", goal + new Vector3(female ? 0.2f : 0f, -1f, 0f));
+            gm.InstantiatePrefab(female ? "VFX/VFX_Female_Win" : "VFX/VFX_Male_Win", goal + new Vector3(female ? 0.2f : 0f, -1f, 0f));
         }
     }
 
@@ -306,14 +306,14 @@ public class CharacterController : Component
             if (endgame) return;
             Runtime.Events.EmitEventData(GameEvents.EndGame, false, 0f);
             if (obj.CompareTag(GameLayers.PlayerTag))
-                gm.SpawnEffect("VFX/VFX_Fighting", (Transform.Position + obj.Transform.Position) * 0.5f);
+                gm.InstantiatePrefab("VFX/VFX_Fighting", (Transform.Position + obj.Transform.Position) * 0.5f);
             else
-                gm.SpawnEffect("VFX/VFX_Trap", Transform.Position);
+                gm.InstantiatePrefab("VFX/VFX_Trap", Transform.Position);
         }
         else if (obj.CompareTag(GameLayers.ToiletGoldTag))
         {
             gm.toiletGold++;
-            gm.SpawnEffect("VFX/VFX_ToiletGold", obj.Transform.Position);
+            gm.InstantiatePrefab("VFX/VFX_ToiletGold", obj.Transform.Position);
             Runtime.Pool.Recycle(obj);
         }
     }

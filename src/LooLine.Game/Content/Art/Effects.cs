@@ -6,8 +6,8 @@ using LooLine.Engine.Scene;
 namespace LooLine.Game.Content.Art;
 
 /// <summary>
-/// The one-shot effects spawned by path. Each is a particle burst whose object switches itself
-/// off when its last particle dies, so the object pool can reuse it.
+/// The one-shot effects spawned by path. Each is a particle burst that goes back to the object
+/// pool when its last particle dies, so the next spawn reuses it.
 /// </summary>
 public static class Effects
 {
@@ -26,12 +26,12 @@ public static class Effects
     public static void Register(AssetCatalog assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        assets.Register(Paths[0], () => Burst("VFX_Confetti", Confetti()), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[1], () => Burst("VFX_Female_Win", Rising(ParticleShapes.Heart, Palette.Girl)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[2], () => Burst("VFX_Male_Win", Rising(ParticleShapes.Star, Palette.Boy)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[3], () => Burst("VFX_Fighting", Dust(), Sparks(ParticleShapes.Star, Palette.Gold, 8)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[4], () => Burst("VFX_Trap", Sparks(ParticleShapes.Shard, Palette.SwitchRed, 14), Sparks(ParticleShapes.Shard, Palette.Ink, 6)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[5], () => Burst("VFX_ToiletGold", Sparks(ParticleShapes.Sparkle, Palette.Gold, 12), Sparks(ParticleShapes.Sparkle, Palette.GoldDark, 6)), typeof(DisableWhenEffectEnds));
+        assets.Register(Paths[0], () => Burst("VFX_Confetti", Confetti()), typeof(RecycleWhenEffectEnds));
+        assets.Register(Paths[1], () => Burst("VFX_Female_Win", Rising(ParticleShapes.Heart, Palette.Girl)), typeof(RecycleWhenEffectEnds));
+        assets.Register(Paths[2], () => Burst("VFX_Male_Win", Rising(ParticleShapes.Star, Palette.Boy)), typeof(RecycleWhenEffectEnds));
+        assets.Register(Paths[3], () => Burst("VFX_Fighting", Dust(), Sparks(ParticleShapes.Star, Palette.Gold, 8)), typeof(RecycleWhenEffectEnds));
+        assets.Register(Paths[4], () => Burst("VFX_Trap", Sparks(ParticleShapes.Shard, Palette.SwitchRed, 14), Sparks(ParticleShapes.Shard, Palette.Ink, 6)), typeof(RecycleWhenEffectEnds));
+        assets.Register(Paths[5], () => Burst("VFX_ToiletGold", Sparks(ParticleShapes.Sparkle, Palette.Gold, 12), Sparks(ParticleShapes.Sparkle, Palette.GoldDark, 6)), typeof(RecycleWhenEffectEnds));
     }
 
     private static SceneObject Burst(string name, params ParticleSystem[] systems)
@@ -43,7 +43,7 @@ public static class Effects
             part.Transform.SetParent(root.Transform, false);
             part.AddComponent(systems[i]);
         }
-        root.AddComponent(new DisableWhenEffectEnds());
+        root.AddComponent(new RecycleWhenEffectEnds());
         return root;
     }
 
