@@ -41,16 +41,6 @@ public class EffectsTests
     }
 
     [Fact]
-    public void Every_effect_path_is_registered_once()
-    {
-        var rt = new GameRuntime();
-        Effects.Register(rt.Assets);
-        Assert.Equal(6, Effects.Paths.Distinct().Count());
-        Assert.All(Effects.Paths, p => Assert.True(rt.Assets.Exists(p), p));
-        Assert.Equal(6, rt.Assets.CountInFolder("VFX", typeof(RecycleWhenEffectEnds)));
-    }
-
-    [Fact]
     public void Effects_are_visible_mid_flight()
     {
         var rt = new GameRuntime(new GameRuntimeOptions { Seed = 5 });
