@@ -33,25 +33,28 @@ public sealed class EffectSpawnTests
         foreach (var stroke in Fixture(moment).Hint) d.Draw(stroke);
         SceneObject? fx = null;
         Assert.True(d.Until(() => (fx = Find(d, effect)) != null, 4f), $"{effect} never appeared.");
-        var expected = Expected(at, level.characterControllers);
+        AssertDrawnAround(d, fx!, Expected(at, level.characterControllers));
+    }
 
-        var everything = new List<Renderer>();
-        d.Runtime.Scenes.FindObjectsOfType(everything, includeInactive: true);
-        var own = fx!.GetComponentsInChildren<Renderer>(includeInactive: true);
-        foreach (var r in everything) r.Visible = own.Contains(r);
-        d.AdvanceFrames(1);
+    [Fact]
+    public void A_reused_effect_is_drawn_where_it_happens_the_second_time()
+    {
+        using var d = new PlayDriver();
+        d.Load(OneBoy());
+        d.Draw(BoyStart, BoyGoal);
+        Assert.True(d.Until(() => d.Outcomes.Count == 1, 6f));
+        var first = Find(d, "VFX_Confetti");
+        Assert.NotNull(first);
+        d.AdvanceSeconds(1f);
+        Assert.False(first!.ActiveSelf);
 
-        var camera = d.Runtime.Rendering.MainCamera;
-        var centre = camera.WorldToScreen(expected);
-        float reach = Reach * camera.PixelsPerUnit;
-        var list = d.Runtime.Rendering.DrawList;
-        Assert.True(list.Count > 0, $"{effect} draws nothing.");
-        foreach (ref readonly var command in list.Commands)
-        {
-            var points = list.PointsOf(command);
-            if (points.IsEmpty) Assert.InRange(Vector2.Distance(command.Position, centre), 0f, reach);
-            foreach (var p in points) Assert.InRange(Vector2.Distance(p, centre), 0f, reach);
-        }
+        var start = new Vector2(2, -6);
+        var level = d.Load(Make(new[] { Boy(start) }, new[] { Goal(eTypeToilet.Male, new Vector2(2, 4)) }));
+        d.Draw(start, new Vector2(2, 4));
+        SceneObject? again = null;
+        Assert.True(d.Until(() => (again = Find(d, "VFX_Confetti")) != null, 4f));
+        Assert.Same(first, again);
+        AssertDrawnAround(d, again!, level.characterControllers[0].Transform.Position2D);
     }
 
     [Fact]
@@ -66,7 +69,7 @@ public sealed class EffectSpawnTests
             Assert.True(d.Until(() => d.Outcomes.Count == won, 6f));
             if (won == 1) afterFirst = CountObjects(d);
         }
-        Assert.Equal(new bool[10].Select(_ => true), d.Outcomes);
+        Assert.Equal(Enumerable.Repeat(true, 10), d.Outcomes);
         Assert.Equal(afterFirst, CountObjects(d));
     }
 
@@ -82,6 +85,28 @@ public sealed class EffectSpawnTests
         Moment.BoyTakesGold => Make(new[] { Boy() }, new[] { Goal(eTypeToilet.Male, BoyGoal) }, gold: new[] { Gold }),
         _ => throw new ArgumentOutOfRangeException(nameof(moment)),
     };
+
+    /// <summary>With everything else hidden for a frame, every shape <paramref name="fx"/> draws lies near <paramref name="expected"/>.</summary>
+    private static void AssertDrawnAround(PlayDriver d, SceneObject fx, Vector2 expected)
+    {
+        var everything = new List<Renderer>();
+        d.Runtime.Scenes.FindObjectsOfType(everything, includeInactive: true);
+        var own = fx.GetComponentsInChildren<Renderer>(includeInactive: true);
+        foreach (var r in everything) r.Visible = own.Contains(r);
+        d.AdvanceFrames(1);
+
+        var camera = d.Runtime.Rendering.MainCamera;
+        var centre = camera.WorldToScreen(expected);
+        float reach = Reach * camera.PixelsPerUnit;
+        var list = d.Runtime.Rendering.DrawList;
+        Assert.True(list.Count > 0, $"{fx.Name} draws nothing.");
+        foreach (ref readonly var command in list.Commands)
+        {
+            var points = list.PointsOf(command);
+            if (points.IsEmpty) Assert.InRange(Vector2.Distance(command.Position, centre), 0f, reach);
+            foreach (var p in points) Assert.InRange(Vector2.Distance(p, centre), 0f, reach);
+        }
+    }
 
     private static Vector2 Expected(At at, CharacterController[] walkers)
     {
