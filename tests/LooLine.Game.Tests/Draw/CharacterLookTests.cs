@@ -57,10 +57,16 @@ public sealed class CharacterLookTests
         var level = pet ? d.LoadPet(OneBoy()) : d.Load(OneBoy());
         var boy = level.characterControllers[0];
         var seen = new List<float> { boy.Transform.LocalScale.X };
-        d.Draw(line);
-        while (!boy.Arrived && d.Until(() => boy.Arrived || boy.Transform.LocalScale.X != seen[^1], 4f))
+        void Look()
+        {
             if (boy.Transform.LocalScale.X != seen[^1]) seen.Add(boy.Transform.LocalScale.X);
-        Assert.True(boy.Arrived);
+        }
+        d.Draw(line);
+        Assert.True(d.Until(() =>
+        {
+            Look();
+            return boy.Arrived;
+        }, 4f));
         Assert.Equal(facings, seen);
     }
 
