@@ -80,8 +80,8 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>The room decoration catalogue.</summary>
     public RoomCatalog roomCatalog = CatalogContent.Rooms();
 
-    /// <summary>Clock reading when the current level was loaded.</summary>
-    public float timeStart;
+    /// <summary>Clock reading when the current level was loaded; a double, so durations stay exact after days of running.</summary>
+    public double timeStart;
 
     /// <summary>Trail effect per brush id; an empty entry draws without one.</summary>
     public Template?[] brushPSPrefabs = Array.Empty<Template?>();
@@ -145,7 +145,7 @@ public class GameManager : Singleton0<GameManager>
         {
             playingPetModeLevelId = petModData.currentLevelId;
             currentLevel = SpawnLevel("LevelPet/Level", petModData.currentLevelId + 1);
-            timeStart = Runtime.Time.RealtimeSinceStartup;
+            timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
             return;
         }
         switch (mode)
@@ -153,11 +153,11 @@ public class GameManager : Singleton0<GameManager>
             case Mode.Bonus:
                 Runtime.Log.Debug($"Bonus level {profile.curLevelBonus}");
                 currentLevel = SpawnLevel("LevelBonus/Level", profile.curLevelBonus);
-                timeStart = Runtime.Time.RealtimeSinceStartup;
+                timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
                 break;
             case Mode.DrawPee:
                 currentLevel = SpawnLevel("Level/Level", profile.curLevel);
-                timeStart = Runtime.Time.RealtimeSinceStartup;
+                timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
                 break;
         }
     }
@@ -172,7 +172,7 @@ public class GameManager : Singleton0<GameManager>
         RecycleLevel();
         canControlUI = true;
         currentLevel = SpawnLevel("LevelPet/Level", playingPetModeLevelId + 1);
-        timeStart = Runtime.Time.RealtimeSinceStartup;
+        timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
     }
 
     private void GameInstantiated() => playing = false;
