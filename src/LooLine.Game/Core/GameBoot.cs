@@ -21,7 +21,8 @@ public static class GameBoot
         var profile = UserConfig.Instance;
         var probe = new GameProbe(game);
         if (level is int n) profile.CurLevel = Math.Clamp(n, 1, Math.Max(1, game.MAX_LEVEL));
-        game.LevelEnded += won => ContinueAfter(game, won);
+        game.LevelEnded += _ => ContinueAfter(game);
+        ReplayLastWhenFinished(game);
         if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
         return probe;
     }
@@ -37,11 +38,17 @@ public static class GameBoot
         return PlayScene.Build(runtime.Scenes.Active);
     }
 
-    private static void ContinueAfter(GameManager game, bool won)
+    private static void ContinueAfter(GameManager game)
+    {
+        ReplayLastWhenFinished(game);
+        game.LoadLevel();
+    }
+
+    // A finished track (current level past the last) plays its last level again; only the
+    // current level moves, so the stored best level keeps marking the track as finished.
+    private static void ReplayLastWhenFinished(GameManager game)
     {
         var profile = UserConfig.Instance;
-        // After the last level there is nothing new to play: stay on it.
-        if (won && profile.curLevel > game.MAX_LEVEL) profile.CurLevel = game.MAX_LEVEL;
-        game.LoadLevel();
+        if (game.MAX_LEVEL > 0 && profile.curLevel > game.MAX_LEVEL) profile.curLevel = game.MAX_LEVEL;
     }
 }
