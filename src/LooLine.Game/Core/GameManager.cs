@@ -30,16 +30,16 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>Rope rescue opens once the best level reaches this.</summary>
     public const int ropemodUnlock = 20;
 
-    /// <summary>Number of draw-mode level templates.</summary>
+    /// <summary>Length of the draw-mode track: its highest level number.</summary>
     public int MAX_LEVEL { get; private set; }
 
     /// <summary>Number of rope-rescue level templates.</summary>
     public int MAX_LEVEL_ROPE { get; private set; }
 
-    /// <summary>Number of pet level templates.</summary>
+    /// <summary>Length of the pet track: its highest level number.</summary>
     public int MAX_LEVEL_PET { get; private set; }
 
-    /// <summary>Number of bonus level templates.</summary>
+    /// <summary>Length of the bonus track: its highest level number.</summary>
     public int MAX_LEVEL_BONUS { get; private set; }
 
     /// <summary>Gold toilets picked up in the level being played.</summary>
