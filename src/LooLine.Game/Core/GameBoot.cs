@@ -21,7 +21,7 @@ public static class GameBoot
         var profile = UserConfig.Instance;
         var probe = new GameProbe(game);
         if (level is int n) profile.CurLevel = Math.Clamp(n, 1, Math.Max(1, game.MAX_LEVEL));
-        game.LevelEnded += _ => ContinueAfter(game);
+        game.LevelEnded += won => ContinueAfter(game, won);
         ReplayLastWhenFinished(game);
         if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
         return probe;
@@ -38,9 +38,10 @@ public static class GameBoot
         return PlayScene.Build(runtime.Scenes.Active);
     }
 
-    private static void ContinueAfter(GameManager game)
+    private static void ContinueAfter(GameManager game, bool won)
     {
-        ReplayLastWhenFinished(game);
+        // Only a win moves the current level, so only a win can finish the track.
+        if (won) ReplayLastWhenFinished(game);
         game.LoadLevel();
     }
 
