@@ -1,16 +1,33 @@
+using System.Numerics;
 using LooLine.Engine.Scene;
 
 namespace LooLine.Engine.Physics2D;
 
 /// <summary>
-/// Trigger contacts from one physics step to the next. A pair counts when at least one side has a
-/// body, at least one is a trigger, they belong to different bodies and their layers collide.
-/// Each step compares this step's overlaps with the last: new ones enter, lasting ones stay, and
+/// Contacts from one physics step to the next. A pair counts when at least one side has a body,
+/// they belong to different bodies and their layers collide; it is a trigger contact when either
+/// side is a trigger and a collision otherwise.
+/// <para>
+/// Bodies are moved by the game, not simulated, and a long line can carry a walker several units
+/// between two steps. So each collider is taken to have slid straight from where it stood at the
+/// last step to where it stands now, and a pair touches in a step when it touches anywhere along
+/// that move: tested where it ends, then in sub-steps no longer than the smaller reach of the
+/// bodies in the pair (the body's own reach against scenery). Two bodies are placed at the same
+/// moment of their moves, so they meet only when their paths cross at the same time. Where the
+/// move started is not tested again; it belonged to the last step.
+/// </para>
+/// Each step compares this step's contacts with the last: new ones enter, lasting ones stay, and
 /// the rest (also those whose collider went away) exit once. Exits are sent first, then enters
 /// and stays in the order the pairs were found.
 /// </summary>
-internal sealed class TriggerContacts
+internal sealed class ContactTracker
 {
+    /// <summary>Bounds the tests of one pair in a step, whatever a teleport would ask for.</summary>
+    private const int MaxSubSteps = 1024;
+
+    /// <summary>A body without width is stepped as if it reached this far.</summary>
+    private const float MinReach = 0.01f;
+
     private List<Contact> _previous = new();
     private List<Contact> _current = new();
     private HashSet<ulong> _previousKeys = new();
@@ -19,6 +36,7 @@ internal sealed class TriggerContacts
     private readonly List<Message> _messages = new();
     private Collider2D[] _colliders = new Collider2D[64];
     private Rigidbody2D?[] _bodies = new Rigidbody2D?[64];
+    private Vector2[] _moves = new Vector2[64];
 
     private enum Kind
     {
@@ -52,8 +70,8 @@ internal sealed class TriggerContacts
     {
         foreach (var m in messages)
         {
-            Deliver(m.Contact.A, m.Contact.BodyA, m.Contact.B, m.Kind);
-            Deliver(m.Contact.B, m.Contact.BodyB, m.Contact.A, m.Kind);
+            Deliver(m.Contact.A, m.Contact.BodyA, m.Contact.B, m.Contact.IsTrigger, m.Kind);
+            Deliver(m.Contact.B, m.Contact.BodyB, m.Contact.A, m.Contact.IsTrigger, m.Kind);
         }
         messages.Clear();
     }
@@ -64,6 +82,7 @@ internal sealed class TriggerContacts
         {
             _colliders = new Collider2D[colliders.Count * 2];
             _bodies = new Rigidbody2D?[colliders.Count * 2];
+            _moves = new Vector2[colliders.Count * 2];
         }
         int n = 0;
         for (int i = 0; i < colliders.Count; i++)
@@ -71,6 +90,11 @@ internal sealed class TriggerContacts
             // A collider whose object is being destroyed makes no new contacts: a level replaced in
             // the same frame must not touch the new one standing in its place.
             if (colliders[i] is not Collider2D c || !CanReceive(c)) continue;
+            var m = c.Transform.LocalToWorld;
+            var at = new Vector2(m.M31, m.M32);
+            _moves[n] = c.HasStepPosition ? at - c.StepPosition : Vector2.Zero;
+            c.StepPosition = at;
+            c.HasStepPosition = true;
             _colliders[n] = c;
             _bodies[n] = c.AttachedBody;
             n++;
@@ -93,8 +117,10 @@ internal sealed class TriggerContacts
                 var bodyB = _bodies[j];
                 if (j == i || bodyB == bodyA || (bodyB != null && j < i)) continue;
                 var b = _colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (!world.GetLayerCollision(layerA, b.Layer) || !shapeA.Overlaps(b.Shape)) continue;
+                if (!world.GetLayerCollision(layerA, b.Layer)) continue;
+                var shapeB = b.Shape;
+                float reach = bodyB == null ? shapeA.Reach : MathF.Min(shapeA.Reach, shapeB.Reach);
+                if (!Touch(shapeA, shapeB, _moves[j] - _moves[i], reach)) continue;
                 var contact = new Contact(a, bodyA, b, bodyB);
                 if (!_currentKeys.Add(contact.Key)) continue;
                 _current.Add(contact);
@@ -103,31 +129,58 @@ internal sealed class TriggerContacts
         }
     }
 
-    /// <summary>Tells the collider's object, and its body's object when that is another one.</summary>
-    private static void Deliver(Collider2D self, Rigidbody2D? body, Collider2D other, Kind kind)
+    /// <summary>Whether the shapes touch now or anywhere along the last <paramref name="move"/> of B relative to A.</summary>
+    private static bool Touch(WorldShape a, WorldShape b, Vector2 move, float reach)
     {
-        var obj = self.SceneObject;
-        SendTo(obj, other, kind);
-        if (body != null && body.SceneObject != obj) SendTo(body.SceneObject, other, kind);
+        if (a.Overlaps(b, Vector2.Zero)) return true;
+        float distance = move.Length();
+        if (!(distance > 0f)) return false;
+        if (!ShapeMath.MovingBoxesTouch(a.Min, a.Max, b.Min, b.Max, move, out float from, out float to)) return false;
+        int steps = (int)MathF.Min(MaxSubSteps, MathF.Ceiling(distance / MathF.Max(MinReach, reach)));
+        // Only the sub-steps in which the bounds meet can touch; the last one is the end, tested above.
+        int first = Math.Max(1, (int)MathF.Ceiling(from * steps));
+        int last = Math.Min(steps - 1, (int)MathF.Floor(to * steps));
+        for (int s = first; s <= last; s++)
+        {
+            if (a.Overlaps(b, (s / (float)steps - 1f) * move)) return true;
+        }
+        return false;
     }
 
-    private static void SendTo(SceneObject obj, Collider2D other, Kind kind)
+    /// <summary>Tells the collider's object, and its body's object when that is another one.</summary>
+    private static void Deliver(Collider2D self, Rigidbody2D? body, Collider2D other, bool trigger, Kind kind)
+    {
+        var obj = self.SceneObject;
+        SendTo(obj, other, trigger, kind);
+        if (body != null && body.SceneObject != obj) SendTo(body.SceneObject, other, trigger, kind);
+    }
+
+    private static void SendTo(SceneObject obj, Collider2D other, bool trigger, Kind kind)
     {
         var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Hooks.Triggers || !CanReceive(c)) continue;
+            if (!(trigger ? c.Hooks.Triggers : c.Hooks.Collisions) || !CanReceive(c)) continue;
             switch (kind)
             {
-                case Kind.Enter:
+                case Kind.Enter when trigger:
                     c.InvokeTriggerEnter(other);
                     break;
-                case Kind.Stay:
+                case Kind.Stay when trigger:
                     c.InvokeTriggerStay(other);
                     break;
-                default:
+                case Kind.Exit when trigger:
                     c.InvokeTriggerExit(other);
+                    break;
+                case Kind.Enter:
+                    c.InvokeCollisionEnter(other);
+                    break;
+                case Kind.Stay:
+                    c.InvokeCollisionStay(other);
+                    break;
+                default:
+                    c.InvokeCollisionExit(other);
                     break;
             }
         }
@@ -146,21 +199,27 @@ internal sealed class TriggerContacts
 
     private readonly struct Contact
     {
+        private const ulong CollisionBit = 1UL << 63;
+
         public Contact(Collider2D a, Rigidbody2D? bodyA, Collider2D b, Rigidbody2D? bodyB)
         {
             A = a;
             BodyA = bodyA;
             B = b;
             BodyB = bodyB;
+            IsTrigger = a.IsTrigger || b.IsTrigger;
+            // Serials stay below 2^31, so the top bit is free to tell a collision from a trigger
+            // contact: a side switched to or from trigger mid-contact ends one and begins the other.
             uint lo = (uint)Math.Min(a.Serial, b.Serial);
             uint hi = (uint)Math.Max(a.Serial, b.Serial);
-            Key = ((ulong)lo << 32) | hi;
+            Key = ((ulong)lo << 32) | hi | (IsTrigger ? 0UL : CollisionBit);
         }
 
         public Collider2D A { get; }
         public Rigidbody2D? BodyA { get; }
         public Collider2D B { get; }
         public Rigidbody2D? BodyB { get; }
+        public bool IsTrigger { get; }
         public ulong Key { get; }
     }
 
