@@ -34,9 +34,7 @@ internal sealed class ContactTracker
     private HashSet<ulong> _currentKeys = new();
     private readonly List<Message> _exits = new();
     private readonly List<Message> _messages = new();
-    private Collider2D[] _colliders = new Collider2D[64];
-    private Rigidbody2D?[] _bodies = new Rigidbody2D?[64];
-    private Vector2[] _moves = new Vector2[64];
+    private Entry[] _entries = new Entry[64];
 
     private enum Kind
     {
@@ -59,8 +57,7 @@ internal sealed class ContactTracker
         (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
         _current.Clear();
         _currentKeys.Clear();
-        Array.Clear(_colliders, 0, n);
-        Array.Clear(_bodies, 0, n);
+        Array.Clear(_entries, 0, n);
 
         Dispatch(_exits);
         Dispatch(_messages);
@@ -78,12 +75,7 @@ internal sealed class ContactTracker
 
     private int Snapshot(ComponentSlots colliders)
     {
-        if (_colliders.Length < colliders.Count)
-        {
-            _colliders = new Collider2D[colliders.Count * 2];
-            _bodies = new Rigidbody2D?[colliders.Count * 2];
-            _moves = new Vector2[colliders.Count * 2];
-        }
+        if (_entries.Length < colliders.Count) _entries = new Entry[colliders.Count * 2];
         int n = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -92,12 +84,19 @@ internal sealed class ContactTracker
             if (colliders[i] is not Collider2D c || !CanReceive(c)) continue;
             var m = c.Transform.LocalToWorld;
             var at = new Vector2(m.M31, m.M32);
-            _moves[n] = c.HasStepPosition ? at - c.StepPosition : Vector2.Zero;
+            var move = c.HasStepPosition ? at - c.StepPosition : Vector2.Zero;
             c.StepPosition = at;
             c.HasStepPosition = true;
-            _colliders[n] = c;
-            _bodies[n] = c.AttachedBody;
-            n++;
+            var shape = c.Shape;
+            _entries[n++] = new Entry
+            {
+                Collider = c,
+                Body = c.AttachedBody,
+                Shape = shape,
+                Move = move,
+                SweptMin = Vector2.Min(shape.Min, shape.Min - move),
+                SweptMax = Vector2.Max(shape.Max, shape.Max - move),
+            };
         }
         return n;
     }
@@ -107,21 +106,19 @@ internal sealed class ContactTracker
         // Only bodies lead, so scenery against scenery is never even looked at.
         for (int i = 0; i < n; i++)
         {
-            var bodyA = _bodies[i];
-            if (bodyA == null) continue;
-            var a = _colliders[i];
-            var shapeA = a.Shape;
-            int layerA = a.Layer;
+            ref readonly var a = ref _entries[i];
+            if (a.Body == null) continue;
+            int layerA = a.Collider.Layer;
             for (int j = 0; j < n; j++)
             {
-                var bodyB = _bodies[j];
-                if (j == i || bodyB == bodyA || (bodyB != null && j < i)) continue;
-                var b = _colliders[j];
-                if (!world.GetLayerCollision(layerA, b.Layer)) continue;
-                var shapeB = b.Shape;
-                float reach = bodyB == null ? shapeA.Reach : MathF.Min(shapeA.Reach, shapeB.Reach);
-                if (!Touch(shapeA, shapeB, _moves[j] - _moves[i], reach)) continue;
-                var contact = new Contact(a, bodyA, b, bodyB);
+                ref readonly var b = ref _entries[j];
+                if (j == i || b.Body == a.Body || (b.Body != null && j < i)) continue;
+                // Far apart even counting both moves: most pairs end here.
+                if (a.SweptMax.X < b.SweptMin.X || b.SweptMax.X < a.SweptMin.X || a.SweptMax.Y < b.SweptMin.Y || b.SweptMax.Y < a.SweptMin.Y) continue;
+                if (!world.GetLayerCollision(layerA, b.Collider.Layer)) continue;
+                float reach = b.Body == null ? a.Shape.Reach : MathF.Min(a.Shape.Reach, b.Shape.Reach);
+                if (!Touch(a.Shape, b.Shape, b.Move - a.Move, reach)) continue;
+                var contact = new Contact(a.Collider, a.Body, b.Collider, b.Body);
                 if (!_currentKeys.Add(contact.Key)) continue;
                 _current.Add(contact);
                 _messages.Add(new Message(contact, _previousKeys.Contains(contact.Key) ? Kind.Stay : Kind.Enter));
@@ -133,10 +130,12 @@ internal sealed class ContactTracker
     private static bool Touch(WorldShape a, WorldShape b, Vector2 move, float reach)
     {
         if (a.Overlaps(b, Vector2.Zero)) return true;
-        float distance = move.Length();
-        if (!(distance > 0f)) return false;
+        reach = MathF.Max(MinReach, reach);
+        float distanceSq = move.LengthSquared();
+        // No further than its reach: the end was the only test, as it always is at a walking pace.
+        if (!(distanceSq > reach * reach)) return false;
         if (!ShapeMath.MovingBoxesTouch(a.Min, a.Max, b.Min, b.Max, move, out float from, out float to)) return false;
-        int steps = (int)MathF.Min(MaxSubSteps, MathF.Ceiling(distance / MathF.Max(MinReach, reach)));
+        int steps = (int)MathF.Min(MaxSubSteps, MathF.Ceiling(MathF.Sqrt(distanceSq) / reach));
         // Only the sub-steps in which the bounds meet can touch; the last one is the end, tested above.
         int first = Math.Max(1, (int)MathF.Ceiling(from * steps));
         int last = Math.Min(steps - 1, (int)MathF.Floor(to * steps));
@@ -224,4 +223,15 @@ internal sealed class ContactTracker
     }
 
     private readonly record struct Message(Contact Contact, Kind Kind);
+
+    /// <summary>A collider as this step found it: its shape now, its move since the last step and the box both span.</summary>
+    private struct Entry
+    {
+        public Collider2D Collider;
+        public Rigidbody2D? Body;
+        public WorldShape Shape;
+        public Vector2 Move;
+        public Vector2 SweptMin;
+        public Vector2 SweptMax;
+    }
 }
