@@ -10,7 +10,20 @@ public abstract class ContactForwarder<TSelf> : Component where TSelf : ContactF
     /// <summary>Contacts with colliders under this forwarder are ignored by other forwarders of its type.</summary>
     public bool Viewless;
 
-    /// <summary>True when <paramref name="other"/> sits under a forwarder of this type marked <see cref="Viewless"/>.</summary>
-    protected static bool Hidden(Collider2D other) =>
-        other.SceneObject.GetComponentInParent<TSelf>() is { Viewless: true };
+    /// <summary>
+    /// True when a forwarder of this type marked <see cref="Viewless"/> sits on the other collider's
+    /// object or any of its ancestors, also above a nearer one that is not.
+    /// </summary>
+    protected static bool Hidden(Collider2D other)
+    {
+        for (var obj = other.SceneObject; obj != null; obj = obj.Parent)
+        {
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is TSelf { Viewless: true }) return true;
+            }
+        }
+        return false;
+    }
 }

@@ -20,9 +20,12 @@ public sealed class TunnellingTests
         Assert.InRange(Length(stroke), 800f, 820f);
 
         d.Draw(stroke);
-        Assert.True(level.characterControllers[0].FindedToilet());
+        var girl = level.characterControllers[0];
+        Assert.True(girl.FindedToilet());
         Assert.True(d.Until(() => level.endGame, 4f));
         Assert.True(level.IsLost);
+        Assert.False(girl.skeletonAnimation!.SceneObject.ActiveSelf); // the saw got her: she is gone
+
     }
 
     /// <summary>From <paramref name="start"/>, legs across the field below <paramref name="end"/>, then to it and on to the goal.</summary>

@@ -26,7 +26,9 @@ public sealed class CallbackTests
             onCollisionExit = (self, other) => seen.Add($"exit {self.Name}>{other.SceneObject.Name}"),
         });
         Solid(rt, "rock", 1.5f);
-        var hidden = Solid(rt, "ghost", -1.5f); // the forwarder is on its parent
+        // A viewless forwarder above the ghost hides it, though a nearer one on the ghost is not viewless.
+        var hidden = Solid(rt, "ghost", -1.5f);
+        hidden.SceneObject.AddComponent(new CollisionCallback2D());
         hidden.Transform.Parent!.SceneObject.AddComponent(new CollisionCallback2D { Viewless = true });
 
         // Half a unit a step (the mover's radius): touching each side while within 1 of it.
