@@ -1,4 +1,5 @@
 using System.Numerics;
+using static LooLine.Game.Tests.Draw.Levels;
 
 namespace LooLine.Game.Tests.Draw;
 
@@ -16,7 +17,7 @@ public sealed class TunnellingTests
     {
         using var d = new PlayDriver(shippedLevels: true);
         var level = d.Load(18);
-        var stroke = Scribble(new Vector2(0, -6), new Vector2(0, -3.5f), 800f);
+        var stroke = Scribble(new Vector2(0, -6), -4.5f, 4.5f, new Vector2(0, -3.5f), new Vector2(0, 6));
         Assert.InRange(Length(stroke), 800f, 820f);
 
         d.Draw(stroke);
@@ -24,23 +25,39 @@ public sealed class TunnellingTests
         Assert.True(girl.FindedToilet());
         Assert.True(d.Until(() => level.endGame, 4f));
         Assert.True(level.IsLost);
-        Assert.False(girl.skeletonAnimation!.SceneObject.ActiveSelf); // the saw got her: she is gone
-
+        Assert.False(girl.skeletonAnimation.SceneObject.ActiveSelf); // the saw got her: she is gone
     }
 
-    /// <summary>From <paramref name="start"/>, legs across the field below <paramref name="end"/>, then to it and on to the goal.</summary>
-    private static Vector2[] Scribble(Vector2 start, Vector2 end, float zigzagLength)
+    /// <summary>
+    /// Mirrored lines of about 800 units: each walker zigzags on its own side, then both cut across
+    /// the middle at the same moment, each about 5 units a step, and meet there.
+    /// </summary>
+    [Fact]
+    public void Two_walkers_on_long_lines_meet_where_they_cross()
     {
-        const float halfWidth = 4.5f;
-        int legs = (int)MathF.Ceiling(zigzagLength / (2f * halfWidth));
+        using var d = new PlayDriver();
+        var level = d.Load(TwoLanes());
+        var boy = Scribble(BoyStart, -5f, -1f, new Vector2(-3, -3.5f), new Vector2(3, 0), BoyGoal);
+        var girl = Scribble(GirlStart, 5f, 1f, new Vector2(3, -3.5f), new Vector2(-3, 0), GirlGoal);
+        Assert.InRange(Length(boy), 800f, 820f);
+
+        d.Draw(boy);
+        d.Draw(girl);
+        Assert.True(d.Until(() => level.endGame, 4f));
+        Assert.True(level.IsLost);
+        Assert.All(level.characterControllers, c => Assert.False(c.skeletonAnimation.SceneObject.ActiveSelf));
+    }
+
+    /// <summary>
+    /// From <paramref name="start"/>, legs of about 800 units in all between x <paramref name="fromX"/> and
+    /// <paramref name="toX"/> below y −4, then on through <paramref name="then"/>.
+    /// </summary>
+    private static Vector2[] Scribble(Vector2 start, float fromX, float toX, params Vector2[] then)
+    {
+        int legs = (int)MathF.Ceiling(800f / MathF.Abs(toX - fromX));
         var points = new List<Vector2> { start };
-        for (int i = 0; i < legs; i++)
-        {
-            float y = -8f + 4f * i / legs; // stays below y −4, well clear of the saw
-            points.Add(new Vector2(i % 2 == 0 ? -halfWidth : halfWidth, y));
-        }
-        points.Add(end);
-        points.Add(new Vector2(0, 6)); // through the saw, into the goal
+        for (int i = 0; i < legs; i++) points.Add(new Vector2(i % 2 == 0 ? fromX : toX, -8f + 4f * i / legs));
+        points.AddRange(then);
         return points.ToArray();
     }
 
