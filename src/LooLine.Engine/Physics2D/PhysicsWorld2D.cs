@@ -6,9 +6,9 @@ namespace LooLine.Engine.Physics2D;
 
 /// <summary>
 /// The colliders of one runtime, the queries against them and the trigger and collision contacts
-/// of each physics step, found along the whole of each body's move since the last step. Queries see enabled colliders of active objects, triggers included, in the order
-/// the colliders were enabled; cast hits come nearest first. Buffers are the caller's, so queries
-/// allocate nothing.
+/// of each physics step, found along the whole of each body's move since the last step. Queries
+/// see enabled colliders of active objects, triggers included, in the order the colliders were
+/// enabled; cast hits come nearest first. Buffers are the caller's, so queries allocate nothing.
 /// </summary>
 public sealed class PhysicsWorld2D
 {
