@@ -177,4 +177,21 @@ public sealed class SweptContactTests
         car.Transform.LocalPosition = new Vector3(10f, 0.9f, 0f);
         Assert.Equal("enter mover>wall", Step());
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e30f)]
+    public void A_move_to_a_wild_position_touches_nothing_and_the_next_ones_sweep_as_usual(float x)
+    {
+        var mover = Mover("mover", Vector2.Zero);
+        ThinWall(5f);
+        Step();
+        MoveTo(mover, new Vector2(x, 0f));
+        Assert.Equal("", Step());
+        MoveTo(mover, new Vector2(10f, 0f));
+        Step();
+        MoveTo(mover, Vector2.Zero);
+        Assert.Equal("enter mover>wall", Step());
+    }
 }
