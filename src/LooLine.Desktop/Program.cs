@@ -1,4 +1,7 @@
-using LooLine.Game.Scripting;
+using LooLine.Hosting;
+using LooLine.Hosting.Painting;
+using LooLine.Hosting.Scenarios;
+using LooLine.Hosting.Window;
 using Raylib_cs;
 
 namespace LooLine.Desktop;
@@ -6,6 +9,9 @@ namespace LooLine.Desktop;
 /// <summary>Entry point: reads the command line, boots the game and hands it to the window or the headless host.</summary>
 public static class Program
 {
+    // Text in headless pictures is rasterised at this size and scaled.
+    private const int PicturePixels = 64;
+
     /// <summary>Runs the game; the exit codes are those of <see cref="ExitCodes"/>.</summary>
     public static int Main(string[] args)
     {
@@ -36,7 +42,7 @@ public static class Program
             if (options.Headless)
             {
                 session = GameLaunch.Start(options, scenario);
-                code = HeadlessHost.Run(session, options.Screenshot);
+                code = HeadlessHost.Run(session, options.Screenshot, () => FontRaster.LoadSoftwareFont(PicturePixels, session.Runtime.Log.Error));
             }
             else if (DisplayCheck.WhyNoDisplay() is { } why)
             {

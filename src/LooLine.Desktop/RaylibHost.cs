@@ -1,7 +1,10 @@
 using System.Numerics;
 using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
-using LooLine.Game.Scripting;
+using LooLine.Hosting;
+using LooLine.Hosting.Painting;
+using LooLine.Hosting.Scenarios;
+using LooLine.Hosting.Window;
 using Raylib_cs;
 
 namespace LooLine.Desktop;

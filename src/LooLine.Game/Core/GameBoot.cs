@@ -1,7 +1,6 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content;
 using LooLine.Game.Progress;
-using LooLine.Game.Scripting;
 
 namespace LooLine.Game.Core;
 
@@ -13,17 +12,16 @@ namespace LooLine.Game.Core;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Boots the game; returns the probe scenarios and reports read.</summary>
-    public static GameProbe Start(GameRuntime runtime, int? level = null)
+    /// <summary>Boots the game; returns its manager.</summary>
+    public static GameManager Start(GameRuntime runtime, int? level = null)
     {
         using var scope = runtime.Enter();
         var game = Build(runtime);
         var profile = UserConfig.Instance;
-        var probe = new GameProbe(game);
         if (level is int n) profile.CurLevel = Math.Clamp(n, 1, Math.Max(1, game.MAX_LEVEL));
         game.LevelEnded += won => ContinueAfter(game, won);
         if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
-        return probe;
+        return game;
     }
 
     /// <summary>

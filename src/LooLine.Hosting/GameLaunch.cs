@@ -1,0 +1,23 @@
+using LooLine.Engine.Runtime;
+using LooLine.Game.Core;
+using LooLine.Hosting.Scenarios;
+
+namespace LooLine.Hosting;
+
+/// <summary>
+/// Starts a run the same way for every host: the runtime with the command line's data folder
+/// and seed, the run's log, the game itself through <see cref="GameBoot"/> at the asked level,
+/// and the session that steps it. Any thread may call it, so a window can open meanwhile.
+/// </summary>
+public static class GameLaunch
+{
+    /// <summary>A session of the whole game, ready for its first frame.</summary>
+    public static GameSession Start(LaunchOptions options, Scenario? scenario = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = options.DataDir, Seed = options.Seed });
+        var log = new LogFile(runtime);
+        var probe = new GameProbe(GameBoot.Start(runtime, options.Level));
+        return new GameSession(runtime, probe, options, scenario, log);
+    }
+}
