@@ -98,8 +98,7 @@ public sealed class RaylibHost
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindow();
                 _timing?.BeginFrame();
-                var rendering = _runtime.Rendering;
-                FeedInput(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), rendering.ScreenWidth, rendering.ScreenHeight));
+                FeedInput(View());
                 // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
                 _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());
                 DrawFrame(painter, target, screenshot);
@@ -121,13 +120,10 @@ public sealed class RaylibHost
     private void DrawFrame(WindowPainter painter, SupersampledTarget target, string? screenshot)
     {
         var rendering = _runtime.Rendering;
-        // The window's pixels: its size in screen units times the display scale (Raylib's render
-        // size is only read at start on some platforms, so it goes stale when the window is resized).
-        var dpi = Raylib.GetWindowScaleDPI();
-        target.Begin((int)MathF.Round(Raylib.GetScreenWidth() * dpi.X), (int)MathF.Round(Raylib.GetScreenHeight() * dpi.Y));
-        var box = Letterbox.Fit(target.Width, target.Height, rendering.ScreenWidth, rendering.ScreenHeight);
-        painter.PrepareFont(rendering.DrawList, box);
-        painter.Paint(rendering.DrawList, box);
+        var view = View();
+        target.Begin(view.TargetWidth, view.TargetHeight);
+        painter.PrepareFont(rendering.DrawList, view.Drawing);
+        painter.Paint(rendering.DrawList, view.Drawing);
         SupersampledTarget.End();
         Raylib.BeginDrawing();
         target.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -142,17 +138,21 @@ public sealed class RaylibHost
         }
     }
 
-    private void FeedInput(in Letterbox box)
+    // The window's pixels are its size in screen units times the display scale (Raylib's render
+    // size is only read at start on some platforms, so it goes stale when the window is resized).
+    private WindowView View() => WindowView.Of(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI(), _runtime.Rendering.ScreenWidth, _runtime.Rendering.ScreenHeight);
+
+    private void FeedInput(in WindowView view)
     {
         var input = _runtime.Input;
         input.SetBackKey(Raylib.IsKeyDown(KeyboardKey.Escape));
         // A scenario owns the pointer; the real mouse would press and release under it.
         if (_session.Scenario != null) return;
-        input.SetPointer(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointer(view.PointerToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
         // A single touch arrives as the mouse; only a true multi-touch report replaces it.
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         if (count < 2) count = 0;
-        for (int i = 0; i < count; i++) _touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), box.ToReference(Raylib.GetTouchPosition(i)));
+        for (int i = 0; i < count; i++) _touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), view.PointerToReference(Raylib.GetTouchPosition(i)));
         input.SetTouches(_touches.AsSpan(0, count));
     }
 

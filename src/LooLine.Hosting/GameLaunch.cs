@@ -11,12 +11,12 @@ namespace LooLine.Hosting;
 /// </summary>
 public static class GameLaunch
 {
-    /// <summary>A session of the whole game, ready for its first frame.</summary>
-    public static GameSession Start(LaunchOptions options, Scenario? scenario = null)
+    /// <summary>A session of the whole game, ready for its first frame; warnings and errors also go to <paramref name="errors"/> (the error stream by default).</summary>
+    public static GameSession Start(LaunchOptions options, Scenario? scenario = null, TextWriter? errors = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = options.DataDir, Seed = options.Seed });
-        var log = new LogFile(runtime);
+        var log = LogFile.Open(runtime, errors ?? Console.Error);
         var probe = new GameProbe(GameBoot.Start(runtime, options.Level));
         return new GameSession(runtime, probe, options, scenario, log);
     }

@@ -13,23 +13,17 @@ public sealed class LogFile : IDisposable
     public const string FileName = "looline.log";
 
     private readonly GameRuntime _runtime;
-    private readonly StreamWriter? _writer;
+    private readonly TextWriter _errors;
+    private readonly TextWriter? _file;
     private readonly Action<LogLevel, string> _sink;
 
-    /// <summary>Starts the log of <paramref name="runtime"/>; when the file cannot be opened, only the error stream gets lines.</summary>
-    public LogFile(GameRuntime runtime)
+    /// <summary>The log of <paramref name="runtime"/> into <paramref name="file"/> (none: the error stream only), warnings and errors also into <paramref name="errors"/>.</summary>
+    public LogFile(GameRuntime runtime, TextWriter? file, TextWriter errors)
     {
         _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        _errors = errors ?? throw new ArgumentNullException(nameof(errors));
+        _file = file;
         Path = runtime.DataFolder.GetPath(FileName);
-        try
-        {
-            runtime.DataFolder.EnsureExists();
-            _writer = new StreamWriter(Path, append: false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"cannot write the log {Path}: {e.Message}");
-        }
         _sink = Write;
         runtime.Log.AddSink(_sink);
     }
@@ -37,19 +31,38 @@ public sealed class LogFile : IDisposable
     /// <summary>Where the log goes.</summary>
     public string Path { get; }
 
+    /// <summary>Starts the log of <paramref name="runtime"/> in its data folder; when the file cannot be opened, only <paramref name="errors"/> gets lines.</summary>
+    public static LogFile Open(GameRuntime runtime, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(errors);
+        string path = runtime.DataFolder.GetPath(FileName);
+        StreamWriter? writer = null;
+        try
+        {
+            runtime.DataFolder.EnsureExists();
+            writer = new StreamWriter(path, append: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"cannot write the log {path}: {e.Message}");
+        }
+        return new LogFile(runtime, writer, errors);
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
         _runtime.Log.RemoveSink(_sink);
-        _writer?.Dispose();
+        _file?.Dispose();
     }
 
     private void Write(LogLevel level, string message)
     {
         string line = string.Create(CultureInfo.InvariantCulture, $"{_runtime.Time.FrameCount,6} {level,-7} {message}");
-        _writer?.WriteLine(line);
+        _file?.WriteLine(line);
         if (level == LogLevel.Debug) return;
-        _writer?.Flush();
-        Console.Error.WriteLine(line);
+        _file?.Flush();
+        _errors.WriteLine(line);
     }
 }
