@@ -10,7 +10,7 @@ public interface IPlatform
     string? WhyNoWindow();
 
     /// <summary>Plays the session <paramref name="boot"/> starts in a window; returns the exit code.</summary>
-    int RunWindow(Func<GameSession> boot, string? screenshot);
+    int RunWindow(Func<GameSession> boot);
 
     /// <summary>The bundled font for headless pictures; a font without glyphs (and a line in <paramref name="log"/>) when it cannot be read.</summary>
     SoftwareFont LoadPictureFont(Action<string> log);

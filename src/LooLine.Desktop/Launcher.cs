@@ -35,7 +35,7 @@ public sealed class Launcher
                 return ExitCodes.Ok;
             }
             if (options.Script != null) scenario = Scenario.Load(options.Script);
-            CheckFolders(options);
+            CheckOutputs(options);
         }
         catch (Exception e) when (e is LaunchOptionsException or ScenarioFormatException)
         {
@@ -50,7 +50,7 @@ public sealed class Launcher
             if (options.Headless)
             {
                 session = GameLaunch.Start(options, scenario, _errors);
-                code = HeadlessHost.Run(session, options.Screenshot, () => _platform.LoadPictureFont(session.Runtime.Log.Error));
+                code = HeadlessHost.Run(session, () => _platform.LoadPictureFont(session.Runtime.Log.Error));
             }
             else if (_platform.WhyNoWindow() is { } why)
             {
@@ -59,10 +59,15 @@ public sealed class Launcher
             }
             else
             {
-                code = _platform.RunWindow(() => session = GameLaunch.Start(options, scenario, _errors), options.Screenshot);
+                code = _platform.RunWindow(() => session = GameLaunch.Start(options, scenario, _errors));
             }
             if (session?.Scenario?.Failure is { } failure) _errors.WriteLine($"LooLine: {failure}");
             return code;
+        }
+        catch (LaunchOptionsException e)
+        {
+            _errors.WriteLine($"LooLine: {e.Message}");
+            return ExitCodes.BadCommandLine;
         }
         catch (Exception e)
         {
@@ -72,31 +77,26 @@ public sealed class Launcher
                 return ExitCodes.Crashed;
             }
             session.Runtime.Log.Error($"the game stopped: {e}");
-            session.End();
+            session.End("the game stopped");
             return ExitCodes.Crashed;
         }
     }
 
-    // Folders the run will write to must exist or be creatable before the game starts.
-    private static void CheckFolders(LaunchOptions options)
+    // What the run will write must be writable before the game starts, not found out at its end.
+    private static void CheckOutputs(LaunchOptions options)
     {
-        Create(options.DataDir, "--data-dir");
-        Create(ParentOf(options.Screenshot), "--screenshot");
-        Create(ParentOf(options.Report), "--report");
-    }
-
-    private static string? ParentOf(string? file) => file == null ? null : Path.GetDirectoryName(Path.GetFullPath(file));
-
-    private static void Create(string? folder, string option)
-    {
-        if (string.IsNullOrEmpty(folder)) return;
-        try
+        if (options.DataDir is { } folder)
         {
-            Directory.CreateDirectory(folder);
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                throw new LaunchOptionsException($"--data-dir: cannot create the folder {folder}: {e.Message.TrimEnd('.')}", e);
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new LaunchOptionsException($"{option}: cannot create the folder {folder}: {e.Message}", e);
-        }
+        if (options.Screenshot != null && OutputFile.Check(options.Screenshot, "the screenshot") is { } shot) throw new LaunchOptionsException("--screenshot: " + shot);
+        if (options.Report != null && OutputFile.Check(options.Report, "the report") is { } report) throw new LaunchOptionsException("--report: " + report);
     }
 }

@@ -38,13 +38,13 @@ public sealed class RaylibHost
     /// the first frame is stepped on a worker; then plays until the session ends or the window
     /// closes. Returns the exit code.
     /// </summary>
-    public static int Run(Func<GameSession> boot, string? screenshot)
+    public static int Run(Func<GameSession> boot)
     {
         ArgumentNullException.ThrowIfNull(boot);
-        return new RaylibHost().Play(boot, screenshot);
+        return new RaylibHost().Play(boot);
     }
 
-    private int Play(Func<GameSession> boot, string? screenshot)
+    private int Play(Func<GameSession> boot)
     {
         // The worker has the game to itself until it is joined; this thread only opens the window,
         // hidden at the default size until the saved placement is known.
@@ -60,7 +60,19 @@ public sealed class RaylibHost
         var first = WindowPlacement.Default;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(first.Width, first.Height, "LooLine");
-        var (session, raster, placement) = loading.GetAwaiter().GetResult();
+        GameSession session;
+        FontRaster? raster;
+        WindowPlacement placement;
+        try
+        {
+            (session, raster, placement) = loading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // The game could not start (a level past the last, say): the hidden window goes too.
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            throw;
+        }
         _session = session;
         _runtime = session.Runtime;
         _windowed = placement;
@@ -75,8 +87,9 @@ public sealed class RaylibHost
             return ExitCodes.Crashed;
         }
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        _windowed = _windowed.FitTo(Monitors());
         if (_windowed.Width != first.Width || _windowed.Height != first.Height) Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
-        if (_windowed.HasPosition && IsOnAMonitor(_windowed)) Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
+        if (_windowed.HasPosition) Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Timed runs lift the frame cap, so each frame's time is its own work and the swap, never a wait.
@@ -89,7 +102,7 @@ public sealed class RaylibHost
         AudioOutput? audio = null;
         try
         {
-            DrawFrame(painter, target, screenshot);
+            DrawFrame(painter, target);
             if (_timing != null) HostTiming.ReportFirstFrame();
             // Opened once the first frame is on screen, so the window never waits for the device.
             audio = AudioOutput.Open(_runtime.Audio, log.Warning);
@@ -101,7 +114,7 @@ public sealed class RaylibHost
                 FeedInput(View());
                 // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
                 _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());
-                DrawFrame(painter, target, screenshot);
+                DrawFrame(painter, target);
                 audio.Pump();
             }
         }
@@ -114,10 +127,10 @@ public sealed class RaylibHost
             Raylib.CloseWindow();
         }
         _timing?.Report();
-        return _session.End();
+        return _session.End("the window was closed");
     }
 
-    private void DrawFrame(WindowPainter painter, SupersampledTarget target, string? screenshot)
+    private void DrawFrame(WindowPainter painter, SupersampledTarget target)
     {
         var rendering = _runtime.Rendering;
         var view = View();
@@ -127,8 +140,7 @@ public sealed class RaylibHost
         SupersampledTarget.End();
         Raylib.BeginDrawing();
         target.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (_session.TakeScreenshotRequest() is { } shot) SaveScreen(shot);
-        if (_session.IsOver && screenshot != null) SaveScreen(screenshot);
+        _session.SaveScreenshots(SaveScreen);
         Raylib.EndDrawing();
         _timing?.EndFrame();
         if (_timing == null && _runtime.Time.TargetFrameRate != _targetFps)
@@ -175,15 +187,13 @@ public sealed class RaylibHost
         }
     }
 
-    private void SaveScreen(string path)
+    private static void SaveScreen(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            string full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!Raylib.ExportImage(image, full)) _runtime.Log.Error($"cannot write the screenshot {full}");
+            if (!Raylib.ExportImage(image, path)) throw new IOException("the window library could not write the image");
         }
         finally
         {
@@ -191,15 +201,14 @@ public sealed class RaylibHost
         }
     }
 
-    private static bool IsOnAMonitor(in WindowPlacement p)
+    private static ScreenArea[] Monitors()
     {
-        // The title bar's middle must be on some monitor, or the window could not be dragged back.
-        var grip = new Vector2(p.X + p.Width * 0.5f, p.Y + 10f);
-        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        var monitors = new ScreenArea[Raylib.GetMonitorCount()];
+        for (int i = 0; i < monitors.Length; i++)
         {
             var at = Raylib.GetMonitorPosition(i);
-            if (grip.X >= at.X && grip.Y >= at.Y && grip.X < at.X + Raylib.GetMonitorWidth(i) && grip.Y < at.Y + Raylib.GetMonitorHeight(i)) return true;
+            monitors[i] = new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         }
-        return false;
+        return monitors;
     }
 }

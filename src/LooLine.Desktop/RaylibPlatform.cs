@@ -13,7 +13,7 @@ public sealed class RaylibPlatform : IPlatform
     public string? WhyNoWindow() => DisplayCheck.WhyNoDisplay();
 
     /// <inheritdoc />
-    public int RunWindow(Func<GameSession> boot, string? screenshot) => RaylibHost.Run(boot, screenshot);
+    public int RunWindow(Func<GameSession> boot) => RaylibHost.Run(boot);
 
     /// <inheritdoc />
     public SoftwareFont LoadPictureFont(Action<string> log) => FontRaster.LoadSoftwareFont(PicturePixels, log);

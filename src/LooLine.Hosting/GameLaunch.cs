@@ -12,12 +12,22 @@ namespace LooLine.Hosting;
 public static class GameLaunch
 {
     /// <summary>A session of the whole game, ready for its first frame; warnings and errors also go to <paramref name="errors"/> (the error stream by default).</summary>
+    /// <exception cref="LaunchOptionsException">--level names a level past the last.</exception>
     public static GameSession Start(LaunchOptions options, Scenario? scenario = null, TextWriter? errors = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = options.DataDir, Seed = options.Seed });
         var log = LogFile.Open(runtime, errors ?? Console.Error);
-        var probe = new GameProbe(GameBoot.Start(runtime, options.Level));
-        return new GameSession(runtime, probe, options, scenario, log);
+        try
+        {
+            var game = GameBoot.Start(runtime, options.Level);
+            if (options.Level > game.MAX_LEVEL) throw new LaunchOptionsException($"--level {options.Level} is out of range (the game has {game.MAX_LEVEL} levels)");
+            return new GameSession(runtime, new GameProbe(game), options, scenario, log);
+        }
+        catch
+        {
+            log.Dispose();
+            throw;
+        }
     }
 }

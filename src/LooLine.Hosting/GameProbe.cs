@@ -7,12 +7,15 @@ namespace LooLine.Hosting;
 public sealed class GameProbe : IGameProbe
 {
     private readonly GameManager _game;
+    private readonly UserConfig _profile;
     private bool? _lastOutcome;
 
     /// <summary>A probe of <paramref name="game"/>; it remembers the outcome of the level removed last, which is what it reports while no level is loaded.</summary>
     public GameProbe(GameManager game)
     {
-        _game = game;
+        _game = game ?? throw new ArgumentNullException(nameof(game));
+        // The profile of this game's runtime, whichever runtime is current when the probe is read.
+        using (game.Runtime.Enter()) _profile = UserConfig.Instance;
         game.LevelEnded += won => _lastOutcome = won;
     }
 
@@ -39,20 +42,14 @@ public sealed class GameProbe : IGameProbe
     }
 
     /// <inheritdoc />
-    public int CurLevel => UserConfig.Instance.curLevel;
+    public int CurLevel => _profile.curLevel;
 
     /// <inheritdoc />
-    public int BestLevel => UserConfig.Instance.bestLevel;
+    public int BestLevel => _profile.bestLevel;
 
     /// <inheritdoc />
-    public int Coin => UserConfig.Instance.coin;
+    public int Coin => _profile.coin;
 
     /// <inheritdoc />
     public int ToiletGold => _game.toiletGold;
-
-    /// <inheritdoc />
-    public IReadOnlyList<string> MenusShown => Array.Empty<string>();
-
-    /// <inheritdoc />
-    public bool IsMenuShown(string name) => false;
 }

@@ -5,14 +5,17 @@ namespace LooLine.Hosting;
 
 /// <summary>
 /// One run of the game as a host drives it: the runtime, the probe the scenario and the
-/// report read, the scenario if one is played, and the frame limit. Both hosts call
-/// <see cref="Step"/> once a frame until <see cref="IsOver"/>, then <see cref="End"/>.
+/// report read, the scenario if one is played, the frame limit and the files asked for. Both
+/// hosts call <see cref="Step"/> once a frame and <see cref="SaveScreenshots"/> once it is
+/// drawn, until <see cref="IsOver"/>, then <see cref="End"/>.
 /// </summary>
 public sealed class GameSession
 {
     private readonly int? _frameLimit;
     private readonly string? _reportPath;
     private readonly IDisposable? _owned;
+    private string? _screenshot;
+    private bool _outputFailed;
     private bool _ended;
 
     /// <summary>A session over a booted game; <paramref name="owned"/> (such as the log) is disposed when the session ends.</summary>
@@ -24,6 +27,7 @@ public sealed class GameSession
         Probe = probe ?? throw new ArgumentNullException(nameof(probe));
         _frameLimit = options.Frames;
         _reportPath = options.Report;
+        _screenshot = options.Screenshot;
         if (scenario != null) Scenario = new ScenarioRunner(scenario, runtime, probe);
     }
 
@@ -39,8 +43,8 @@ public sealed class GameSession
     /// <summary>The run should end: the game quit, the frame limit was reached, or the scenario finished.</summary>
     public bool IsOver { get; private set; }
 
-    /// <summary>What the process should return once the run ends.</summary>
-    public int ExitCode => Scenario is { Status: ScenarioStatus.Failed } ? ExitCodes.ScenarioFailed : ExitCodes.Ok;
+    /// <summary>What the process should return: a failed scenario 3, a file asked for that could not be written 1, else 0.</summary>
+    public int ExitCode => Scenario is { Status: ScenarioStatus.Failed } ? ExitCodes.ScenarioFailed : _outputFailed ? ExitCodes.Crashed : ExitCodes.Ok;
 
     /// <summary>Frames stepped so far.</summary>
     public int Frames => Runtime.Time.FrameCount;
@@ -55,32 +59,57 @@ public sealed class GameSession
         if (Runtime.QuitRequested || (_frameLimit is { } limit && Frames >= limit) || Scenario is { Status: not ScenarioStatus.Running }) IsOver = true;
     }
 
-    /// <summary>The file a scenario step wants the frame just drawn written to, or null.</summary>
-    public string? TakeScreenshotRequest() => Scenario?.TakeScreenshotRequest();
+    /// <summary>
+    /// Writes the pictures the frame just drawn owes: a screenshot step's, and --screenshot's once
+    /// the run is over. <paramref name="write"/> writes the frame to the full path it gets, throwing
+    /// <see cref="IOException"/> when it cannot, and is called only when a picture is owed. A step's
+    /// picture that cannot be written fails the scenario there; --screenshot's fails the run.
+    /// </summary>
+    public void SaveScreenshots(Action<string> write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        if (Scenario?.TakeScreenshotRequest() is { } step && OutputFile.Write(step.Name, "the screenshot", write) is { } problem)
+        {
+            Scenario.ScreenshotFailed(step, problem);
+            IsOver = true;
+        }
+        if (IsOver && _screenshot is { } last)
+        {
+            _screenshot = null;
+            Failed(OutputFile.Write(last, "the screenshot", write));
+        }
+    }
 
     /// <summary>
-    /// Ends the run: a scenario still running fails (the frame limit or the player ended it first),
-    /// and the report is written when one was asked for. Returns the exit code.
+    /// Ends the run: a scenario still running fails (the frame limit, the game or <paramref name="why"/>
+    /// ended it first), and the report is written when one was asked for. Returns the exit code.
     /// </summary>
-    public int End()
+    public int End(string why = "the run was stopped")
     {
         if (_ended) return ExitCode;
         _ended = true;
         IsOver = true;
         if (Scenario is { Status: ScenarioStatus.Running } running)
         {
-            string reason = Runtime.QuitRequested ? "the game quit" : _frameLimit is { } limit && Frames >= limit ? $"--frames {limit} ran out" : "the window was closed";
+            string reason = Runtime.QuitRequested ? "the game quit" : _frameLimit is { } limit && Frames >= limit ? $"--frames {limit} ran out" : why;
             running.Stop(reason);
         }
         try
         {
             using var scope = Runtime.Enter();
-            if (_reportPath != null) RunReport.Write(_reportPath, Runtime, Probe, Scenario, ExitCode);
+            if (_reportPath != null) Failed(RunReport.Write(_reportPath, Runtime, Probe, Scenario, ExitCode));
         }
         finally
         {
             _owned?.Dispose();
         }
         return ExitCode;
+    }
+
+    private void Failed(string? problem)
+    {
+        if (problem == null) return;
+        Runtime.Log.Error(problem);
+        _outputFailed = true;
     }
 }

@@ -13,27 +13,23 @@ public static class HeadlessHost
     public const float FrameSeconds = 1f / 60f;
 
     /// <summary>Plays <paramref name="session"/> to its end; <paramref name="loadFont"/> gives the text's font when the first picture is drawn. Returns the exit code.</summary>
-    public static int Run(GameSession session, string? screenshot, Func<SoftwareFont> loadFont)
+    public static int Run(GameSession session, Func<SoftwareFont> loadFont)
     {
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(loadFont);
         SoftwareFont? font = null;
+        // Frames are only drawn when a picture of them is owed.
+        void Picture(string path)
+        {
+            var size = WindowPlacement.Default;
+            var rendering = session.Runtime.Rendering;
+            FramePicture.Draw(rendering.DrawList, size.Width, size.Height, rendering.ScreenWidth, rendering.ScreenHeight, font ??= loadFont()).SavePng(path);
+        }
         while (!session.IsOver)
         {
             session.Step(FrameSeconds);
-            if (session.TakeScreenshotRequest() is { } shot) Picture(session, shot, font ??= loadFont());
+            session.SaveScreenshots(Picture);
         }
-        if (screenshot != null) Picture(session, screenshot, font ??= loadFont());
         return session.End();
-    }
-
-    private static void Picture(GameSession session, string path, SoftwareFont font)
-    {
-        var size = WindowPlacement.Default;
-        var rendering = session.Runtime.Rendering;
-        var picture = FramePicture.Draw(rendering.DrawList, size.Width, size.Height, rendering.ScreenWidth, rendering.ScreenHeight, font);
-        string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        picture.SavePng(full);
     }
 }

@@ -29,10 +29,4 @@ public interface IGameProbe
 
     /// <summary>Gold toilets picked up in the level in play.</summary>
     int ToiletGold { get; }
-
-    /// <summary>Menus shown so far, in the order each was first shown.</summary>
-    IReadOnlyList<string> MenusShown { get; }
-
-    /// <summary>The menu of that name is shown now.</summary>
-    bool IsMenuShown(string name);
 }

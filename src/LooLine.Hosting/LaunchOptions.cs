@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace LooLine.Hosting;
 
@@ -13,7 +14,7 @@ public sealed class LaunchOptions
           --headless          run without a window or sound device, at a fixed 60 Hz, as fast as possible
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame
-          --level N           start in draw level N
+          --level N           play draw level N first, leaving saved progress alone
           --script FILE       play the scenario in FILE (see docs/scenarios.md)
           --report FILE       write a JSON report of the run at exit
           --seed N            fix every random draw, for reproducible runs
@@ -32,7 +33,7 @@ public sealed class LaunchOptions
     /// <summary>Where the PNG of the last frame goes.</summary>
     public string? Screenshot { get; init; }
 
-    /// <summary>The draw level to start in.</summary>
+    /// <summary>The draw level played first; chosen for this run only, never stored.</summary>
     public int? Level { get; init; }
 
     /// <summary>The scenario file to play.</summary>
@@ -82,13 +83,11 @@ public sealed class LaunchOptions
 
             string Value()
             {
-                if (inline != null)
-                {
-                    if (inline.Length == 0) throw new LaunchOptionsException($"{name} needs a value");
-                    return inline;
-                }
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new LaunchOptionsException($"{name} needs a value");
-                return args[++i];
+                string? value = inline;
+                if (value == null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
+                // An empty folder or file name would mean the working folder, or nothing at all.
+                if (string.IsNullOrWhiteSpace(value)) throw new LaunchOptionsException($"{name} needs a value");
+                return value;
             }
 
             bool Flag() => inline == null ? true : throw new LaunchOptionsException($"{name} takes no value");
@@ -96,12 +95,16 @@ public sealed class LaunchOptions
             int Whole(int min)
             {
                 string text = Value();
-                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min)
+                if (!BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
                 {
-                    string what = min == int.MinValue ? "a whole number" : $"a whole number of at least {min}";
-                    throw new LaunchOptionsException($"{name} needs {what}, got '{text}'");
+                    throw new LaunchOptionsException($"{name} needs {(min == int.MinValue ? "a whole number" : $"a whole number of at least {min}")}, got '{text}'");
                 }
-                return v;
+                if (v > int.MaxValue || v < int.MinValue)
+                {
+                    throw new LaunchOptionsException(string.Create(CultureInfo.InvariantCulture, $"{name} {text} is out of range (a whole number from {min} to {int.MaxValue})"));
+                }
+                if (v < min) throw new LaunchOptionsException($"{name} needs a whole number of at least {min}, got '{text}'");
+                return (int)v;
             }
         }
         if (headless && frames == null && script == null && !help) throw new LaunchOptionsException("--headless needs --frames or --script, or it would never end");

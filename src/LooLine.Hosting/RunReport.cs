@@ -8,7 +8,7 @@ namespace LooLine.Hosting;
 
 /// <summary>
 /// The JSON report a run writes at exit (--report): frames, game seconds, the game's state
-/// through its probe, the menus shown, every named event's emission count and how the
+/// through its probe, every named event's emission count and how the
 /// scenario went. The format is described in docs/scenarios.md.
 /// </summary>
 public static class RunReport
@@ -33,9 +33,6 @@ public static class RunReport
             w.WriteNumber("bestLevel", probe.BestLevel);
             w.WriteNumber("coin", probe.Coin);
             w.WriteNumber("toiletGold", probe.ToiletGold);
-            w.WriteStartArray("menusShown");
-            foreach (string menu in probe.MenusShown) w.WriteStringValue(menu);
-            w.WriteEndArray();
             w.WriteStartObject("events");
             foreach (var (name, count) in runtime.Events.EmitCounts()) w.WriteNumber(name, count);
             w.WriteEndObject();
@@ -57,13 +54,10 @@ public static class RunReport
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    /// <summary>Writes the report to <paramref name="path"/> atomically, so a crash never leaves half a report.</summary>
-    public static void Write(string path, GameRuntime runtime, IGameProbe probe, ScenarioRunner? scenario, int exitCode)
+    /// <summary>Writes the report to <paramref name="path"/> atomically, so a crash never leaves half a report; returns why it could not, or null.</summary>
+    public static string? Write(string path, GameRuntime runtime, IGameProbe probe, ScenarioRunner? scenario, int exitCode)
     {
         string json = ToJson(runtime, probe, scenario, exitCode);
-        string full = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        AtomicFile.WriteText(full, json + "\n");
+        return OutputFile.Write(path, "the report", full => AtomicFile.WriteText(full, json + "\n"));
     }
 }

@@ -21,12 +21,4 @@ internal sealed class FakeProbe : IGameProbe
     public int Coin { get; set; }
 
     public int ToiletGold { get; set; }
-
-    public List<string> Shown { get; } = new();
-
-    public IReadOnlyList<string> MenusShown => Shown;
-
-    public string? OpenMenu { get; set; }
-
-    public bool IsMenuShown(string name) => OpenMenu == name;
 }

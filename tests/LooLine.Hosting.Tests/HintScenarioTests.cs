@@ -49,7 +49,7 @@ public sealed class HintScenarioTests : IDisposable
         Assert.Equal(ScenarioStatus.Passed, session.Scenario!.Status);
         Assert.Equal(ExitCodes.Ok, session.End());
         Assert.Equal($"Level/Level{level}", session.Probe.LevelPath);
-        Assert.Equal(level + 1, session.Probe.CurLevel);
+        Assert.Equal((level + 1, level + 1), (session.Probe.CurLevel, session.Probe.BestLevel));
     }
 
     [Fact]

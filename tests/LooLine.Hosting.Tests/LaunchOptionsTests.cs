@@ -46,6 +46,10 @@ public class LaunchOptionsTests
     [InlineData("--headless takes no value", "--headless=yes", "--frames", "1")]
     [InlineData("--headless needs --frames or --script, or it would never end", "--headless")]
     [InlineData("--report needs a value", "--report=")]
+    [InlineData("--data-dir needs a value", "--data-dir", "")]
+    [InlineData("--data-dir needs a value", "--data-dir", "  ")]
+    [InlineData("--seed 99999999999 is out of range (a whole number from -2147483648 to 2147483647)", "--seed", "99999999999")]
+    [InlineData("--frames 3000000000 is out of range (a whole number from 1 to 2147483647)", "--frames=3000000000")]
     public void Bad_command_lines_get_one_line_errors(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(args));

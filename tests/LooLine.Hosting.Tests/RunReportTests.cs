@@ -8,11 +8,10 @@ namespace LooLine.Hosting.Tests;
 public class RunReportTests
 {
     [Fact]
-    public void Holds_the_run_the_game_state_menus_events_and_scenario()
+    public void Holds_the_run_the_game_state_events_and_scenario()
     {
         var runtime = new GameRuntime();
         var probe = new FakeProbe { LevelState = LevelState.Won, CurLevel = 4, BestLevel = 4, Coin = 20, ToiletGold = 1, LevelPath = "Level/Level3" };
-        probe.Shown.Add("WinMenu");
         runtime.Events.EmitEvent("EndDraw");
         runtime.Events.EmitEvent("EndDraw");
         var options = LaunchOptions.Parse(new[] { "--frames", "3" });
@@ -34,12 +33,36 @@ public class RunReportTests
         Assert.Equal(4, r.GetProperty("bestLevel").GetInt32());
         Assert.Equal(20, r.GetProperty("coin").GetInt32());
         Assert.Equal(1, r.GetProperty("toiletGold").GetInt32());
-        Assert.Equal("WinMenu", r.GetProperty("menusShown")[0].GetString());
+        Assert.False(r.TryGetProperty("menusShown", out _), "The game has no menus to report.");
         Assert.Equal(2, r.GetProperty("events").GetProperty("EndDraw").GetInt32());
         var scenario = r.GetProperty("scenario");
         Assert.Equal((2, 1, "failed"), (scenario.GetProperty("steps").GetInt32(), scenario.GetProperty("stepsDone").GetInt32(), scenario.GetProperty("status").GetString()));
         Assert.Equal("step 2 ({\"wait\": 5}) was not finished: --frames 3 ran out", scenario.GetProperty("failure").GetString());
         Assert.Equal(3, r.GetProperty("exitCode").GetInt32());
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_at_the_end_is_one_error_line_and_exit_code_1()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "looline-report-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var runtime = new GameRuntime();
+            var errors = new List<string>();
+            runtime.Log.AddSink((level, message) => errors.Add($"{level} {message}"));
+            var session = new GameSession(runtime, new FakeProbe(), LaunchOptions.Parse(new[] { "--frames", "1", "--report", dir }));
+            session.Step(1f / 60f);
+
+            Assert.Equal(ExitCodes.Crashed, session.End());
+            Assert.Equal(new[] { $"Error cannot write the report {dir}: it is a folder" }, errors);
+            Assert.Empty(Directory.GetFileSystemEntries(dir));
+            Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(dir)!, Path.GetFileName(dir) + "*.tmp"));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]

@@ -6,19 +6,20 @@ namespace LooLine.Game.Core;
 
 /// <summary>
 /// Puts the whole game into a runtime, the same way for the window and for headless runs:
-/// content, the player's profile, the play scene, then the first level. Until the start-up
-/// screens and menus exist, play starts at the profile's current level (or the one asked
-/// for), a won level leads to the next and a lost one is played again.
+/// content, the player's profile, the play scene, then the first level. Play starts at the
+/// profile's current level (or the one asked for), a won level leads to the next and a lost
+/// one is played again.
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Boots the game; returns its manager.</summary>
+    /// <summary>Boots the game, playing <paramref name="level"/> first when given and on the track; returns its manager.</summary>
     public static GameManager Start(GameRuntime runtime, int? level = null)
     {
         using var scope = runtime.Enter();
         var game = Build(runtime);
         var profile = UserConfig.Instance;
-        if (level is int n) profile.CurLevel = Math.Clamp(n, 1, Math.Max(1, game.MAX_LEVEL));
+        // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
+        if (level is int n) profile.curLevel = n;
         game.LevelEnded += won => ContinueAfter(game, won);
         if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
         return game;

@@ -19,6 +19,12 @@ public sealed class Scenario
     /// <summary>Game seconds a draw takes when the step gives none.</summary>
     public const float DefaultDrawSeconds = 1f;
 
+    /// <summary>The largest scenario file read.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>The most game seconds a wait, a draw or a timeout may take, so every scenario ends.</summary>
+    public const float MaxSeconds = 3600f;
+
     private static readonly JsonDocumentOptions s_json = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private Scenario(string name, IReadOnlyList<ScenarioStep> steps)
@@ -33,16 +39,16 @@ public sealed class Scenario
     /// <summary>The steps in order.</summary>
     public IReadOnlyList<ScenarioStep> Steps { get; }
 
-    /// <summary>Reads a scenario file.</summary>
+    /// <summary>Reads a scenario file of at most <see cref="MaxFileBytes"/>.</summary>
     /// <exception cref="ScenarioFormatException">The file cannot be read or is not a scenario.</exception>
     public static Scenario Load(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = SmallTextFile.Read(path, MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new ScenarioFormatException($"{path}: cannot read the scenario: {e.Message}", e);
         }
@@ -115,20 +121,20 @@ public sealed class Scenario
         switch (kind.Value)
         {
             case ScenarioStepKind.Wait:
-                return new ScenarioStep { Kind = kind.Value, Number = number, Source = source, Seconds = NonNegative(action, "wait", where) };
+                return new ScenarioStep { Kind = kind.Value, Number = number, Source = source, Seconds = Seconds(action, "wait", where) };
             case ScenarioStepKind.Press or ScenarioStepKind.Move or ScenarioStepKind.Release:
                 return new ScenarioStep { Kind = kind.Value, Number = number, Source = source, Point = ReadPoint(action, where) };
             case ScenarioStepKind.Draw:
                 if (action.ValueKind != JsonValueKind.Array || action.GetArrayLength() < 2) throw new ScenarioFormatException($"{where}: \"draw\" needs an array of at least two [x, y] points");
                 var path = new List<Vector2>();
                 foreach (var p in action.EnumerateArray()) path.Add(ReadPoint(p, where));
-                float drawSeconds = seconds is { } s ? NonNegative(s, "seconds", where) : DefaultDrawSeconds;
+                float drawSeconds = seconds is { } s ? Seconds(s, "seconds", where) : DefaultDrawSeconds;
                 return new ScenarioStep { Kind = kind.Value, Number = number, Source = source, Path = path, Seconds = drawSeconds };
             case ScenarioStepKind.Click:
                 return new ScenarioStep
                 {
                     Kind = kind.Value, Number = number, Source = source, Name = Text(action, "click", where),
-                    Timeout = timeout is { } ct ? NonNegative(ct, "timeout", where) : DefaultClickTimeout,
+                    Timeout = timeout is { } ct ? Seconds(ct, "timeout", where) : DefaultClickTimeout,
                 };
             case ScenarioStepKind.Until:
                 string what = Text(action, "until", where);
@@ -144,7 +150,7 @@ public sealed class Scenario
                 {
                     Kind = kind.Value, Number = number, Source = source, Condition = condition,
                     Name = condition == ScenarioCondition.Menu ? what[5..] : "",
-                    Timeout = timeout is { } ut ? NonNegative(ut, "timeout", where) : DefaultUntilTimeout,
+                    Timeout = timeout is { } ut ? Seconds(ut, "timeout", where) : DefaultUntilTimeout,
                 };
             default:
                 return new ScenarioStep { Kind = kind.Value, Number = number, Source = source, Name = Text(action, "screenshot", where) };
@@ -163,11 +169,11 @@ public sealed class Scenario
         return point;
     }
 
-    private static float NonNegative(JsonElement e, string key, string where)
+    private static float Seconds(JsonElement e, string key, string where)
     {
-        if (e.ValueKind != JsonValueKind.Number || !e.TryGetSingle(out float v) || !float.IsFinite(v) || v < 0f)
+        if (e.ValueKind != JsonValueKind.Number || !e.TryGetSingle(out float v) || !float.IsFinite(v) || v < 0f || v > MaxSeconds)
         {
-            throw new ScenarioFormatException($"{where}: \"{key}\" needs a number of seconds of at least 0, got {e.GetRawText()}");
+            throw new ScenarioFormatException($"{where}: \"{key}\" needs a number of seconds from 0 to {MaxSeconds:0}, got {e.GetRawText()}");
         }
         return v;
     }

@@ -20,7 +20,7 @@ public sealed class ScenarioRunner
     private float _elapsed;
     private bool _pointerDown;
     private Vector2 _pointer;
-    private string? _screenshot;
+    private ScenarioStep? _screenshot;
 
     /// <summary>A runner at the first step of <paramref name="scenario"/>.</summary>
     public ScenarioRunner(Scenario scenario, GameRuntime runtime, IGameProbe probe)
@@ -52,12 +52,19 @@ public sealed class ScenarioRunner
         }
     }
 
-    /// <summary>The file a screenshot step asked for since the last call, or null; the host writes the frame it just drew there.</summary>
-    public string? TakeScreenshotRequest()
+    /// <summary>The screenshot step run since the last call, or null; the host writes the frame it just drew to its file.</summary>
+    public ScenarioStep? TakeScreenshotRequest()
     {
-        string? file = _screenshot;
+        var step = _screenshot;
         _screenshot = null;
-        return file;
+        return step;
+    }
+
+    /// <summary>The picture of screenshot <paramref name="step"/> could not be written: the scenario fails there, even when it was the last step.</summary>
+    public void ScreenshotFailed(ScenarioStep step, string reason)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        Fail($"{step.Describe()}: {reason}");
     }
 
     /// <summary>Stops a running scenario because the run is ending; <paramref name="reason"/> completes the message.</summary>
@@ -90,12 +97,15 @@ public sealed class ScenarioRunner
             case ScenarioStepKind.Click:
                 return RunClick(step, dt);
             case ScenarioStepKind.Until:
+                if (step.Condition == ScenarioCondition.Menu) return Fail($"{step.Describe()}: the game has no menus yet");
                 if (Holds(step)) return Next(usedFrame: false);
+                // A level replays after a loss, so the other outcome shows only for a moment: it ends the wait.
+                if (Contrary(step) is { } outcome) return Fail($"{step.Describe()}: the level was {outcome}");
                 if (_elapsed >= step.Timeout) return Fail($"{step.Describe()} timed out after {step.Timeout:0.##} s: the level is {Describe(_probe.LevelState)}");
                 _elapsed += dt;
                 return true;
             default:
-                _screenshot = step.Name;
+                _screenshot = step;
                 return Next(usedFrame: true);
         }
     }
@@ -151,8 +161,14 @@ public sealed class ScenarioRunner
     {
         ScenarioCondition.Won => _probe.LevelState == LevelState.Won,
         ScenarioCondition.Lost => _probe.LevelState == LevelState.Lost,
-        ScenarioCondition.Decided => _probe.LevelState is LevelState.Won or LevelState.Lost,
-        _ => _probe.IsMenuShown(step.Name),
+        _ => _probe.LevelState is LevelState.Won or LevelState.Lost,
+    };
+
+    private string? Contrary(ScenarioStep step) => (step.Condition, _probe.LevelState) switch
+    {
+        (ScenarioCondition.Won, LevelState.Lost) => "lost",
+        (ScenarioCondition.Lost, LevelState.Won) => "won",
+        _ => null,
     };
 
     private static string Describe(LevelState state) => state switch

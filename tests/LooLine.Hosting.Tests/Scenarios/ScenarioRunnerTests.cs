@@ -64,20 +64,20 @@ public class ScenarioRunnerTests
     [Fact]
     public void Waits_count_game_seconds_and_until_passes_once_the_probe_says_so()
     {
-        var runner = Run("""[{"wait": 0.5}, {"until": "decided", "timeout": 5}, {"until": "menu:WinMenu"}]""", 1000, frame =>
+        var runner = Run("""[{"wait": 0.5}, {"until": "decided", "timeout": 5}]""", 1000, frame =>
         {
             if (frame == 40) _probe.LevelState = LevelState.Won;
-            if (frame == 50) _probe.OpenMenu = "WinMenu";
         });
 
         Assert.Equal(ScenarioStatus.Passed, runner.Status);
-        // 30 frames of waiting; the conditions hold before frames 41 and 51, and that last frame still runs.
-        Assert.Equal(51, _frames.Count);
-        Assert.Equal(3, runner.StepsDone);
+        // 30 frames of waiting; the condition holds before frame 41, and that last frame still runs.
+        Assert.Equal(41, _frames.Count);
+        Assert.Equal(2, runner.StepsDone);
     }
 
     [Theory]
-    [InlineData("""[{"wait": 0.1}, {"until": "won", "timeout": 1}]""", "step 2 ({\"until\": \"won\", \"timeout\": 1}) timed out after 1 s: the level is lost")]
+    [InlineData("""[{"wait": 0.1}, {"until": "won", "timeout": 1}]""", "step 2 ({\"until\": \"won\", \"timeout\": 1}): the level was lost")]
+    [InlineData("""[{"until": "menu:WinMenu", "timeout": 30}]""", "step 1 ({\"until\": \"menu:WinMenu\", \"timeout\": 30}): the game has no menus yet")]
     [InlineData("""[{"click": "Next", "timeout": 0.5}]""", "step 1 ({\"click\": \"Next\", \"timeout\": 0.5}): no active button has that name (waited 0.5 s)")]
     public void A_step_that_cannot_be_done_fails_the_scenario_naming_it(string json, string message)
     {
@@ -88,6 +88,23 @@ public class ScenarioRunnerTests
         Assert.Equal(ScenarioStatus.Failed, runner.Status);
         Assert.Equal(message, runner.Failure);
         Assert.True(_frames.Count < 100);
+    }
+
+    [Theory]
+    [InlineData("won", LevelState.Lost, "the level was lost")]
+    [InlineData("lost", LevelState.Won, "the level was won")]
+    public void Waiting_for_one_outcome_fails_at_once_on_the_other_though_the_level_is_then_played_again(string until, LevelState other, string why)
+    {
+        // The game replays a lost level a second after the loss, so the outcome shows only for a while.
+        var runner = Run($$"""[{"until": "{{until}}", "timeout": 10}]""", 1000, frame =>
+        {
+            if (frame == 5) _probe.LevelState = other;
+            if (frame == 65) _probe.LevelState = LevelState.Drawing;
+        });
+
+        Assert.Equal(ScenarioStatus.Failed, runner.Status);
+        Assert.Equal($$"""step 1 ({"until": "{{until}}", "timeout": 10}): {{why}}""", runner.Failure);
+        Assert.Equal(6, _frames.Count);
     }
 
     [Fact]
@@ -115,7 +132,7 @@ public class ScenarioRunnerTests
 
         runner.BeforeFrame(Frame);
 
-        Assert.Equal("a.png", runner.TakeScreenshotRequest());
+        Assert.Equal("a.png", runner.TakeScreenshotRequest()?.Name);
         Assert.Null(runner.TakeScreenshotRequest());
     }
 
