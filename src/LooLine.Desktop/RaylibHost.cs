@@ -191,12 +191,15 @@ public sealed class RaylibHost
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        // The failure is ours to say, in one line; Raylib's own lines about it would come first.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
             if (!Raylib.ExportImage(image, path)) throw new IOException("the window library could not write the image");
         }
         finally
         {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.UnloadImage(image);
         }
     }

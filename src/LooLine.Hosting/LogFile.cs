@@ -53,7 +53,7 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Say(errors, $"cannot write the log {path}: {e.Message.TrimEnd('.')}; the log goes to the error stream only");
+            Say(errors, CannotWrite(path, e));
         }
         return new LogFile(runtime, writer, errors);
     }
@@ -62,47 +62,49 @@ public sealed class LogFile : IDisposable
     public void Dispose()
     {
         _runtime.Log.RemoveSink(_sink);
-        Guard(f => f.Dispose());
+        if (_file is not { } file) return;
         _file = null;
+        try
+        {
+            file.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Said(e);
+        }
     }
 
     private void Write(LogLevel level, string message)
     {
-        if (_file != null)
+        if (_file is { } file)
         {
-            string line = string.Create(CultureInfo.InvariantCulture, $"{_runtime.Time.FrameCount,6} {level,-7} {message}");
-            Guard(f =>
+            try
             {
-                f.WriteLine(line);
-                if (level != LogLevel.Debug) f.Flush();
-            });
+                file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{_runtime.Time.FrameCount,6} {level,-7} {message}"));
+                if (level != LogLevel.Debug) file.Flush();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The file is given up at its first failure; its buffer cannot reach the disk either.
+                _file = null;
+                Said(e);
+                try
+                {
+                    file.Dispose();
+                }
+                catch (IOException)
+                {
+                    // Closing flushes too; the file is gone for this run either way.
+                }
+            }
         }
         if (level == LogLevel.Warning) Say(_errors, message);
         else if (level == LogLevel.Error) Say(_errors, "error: " + message);
     }
 
-    // The file is given up at its first failure, with one line on the error stream.
-    private void Guard(Action<TextWriter> act)
-    {
-        if (_file is not { } file) return;
-        try
-        {
-            act(file);
-        }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
-        {
-            _file = null;
-            Say(_errors, $"cannot write the log {Path}: {e.Message.TrimEnd('.')}; the log goes to the error stream only");
-            try
-            {
-                file.Dispose();
-            }
-            catch (IOException)
-            {
-                // Its buffer cannot reach the disk either; nothing more to do.
-            }
-        }
-    }
+    private void Said(Exception e) => Say(_errors, CannotWrite(Path, e));
+
+    private static string CannotWrite(string path, Exception e) => $"cannot write the log {path}: {e.Message.TrimEnd('.')}; the log goes to the error stream only";
 
     private static void Say(TextWriter errors, string message)
     {

@@ -10,7 +10,7 @@ public static class PngWriter
     private static readonly byte[] s_signature = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };
 
     /// <summary>Writes <paramref name="rgba"/> (<paramref name="width"/> × <paramref name="height"/> × 4 bytes, rows top-down) to <paramref name="path"/>.</summary>
-    /// <exception cref="IOException">The file cannot be written.</exception>
+    /// <exception cref="IOException">The file cannot be written (or <see cref="UnauthorizedAccessException"/> where it may not be).</exception>
     public static void Write(string path, int width, int height, ReadOnlySpan<byte> rgba)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

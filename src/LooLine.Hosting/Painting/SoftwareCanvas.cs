@@ -118,7 +118,7 @@ public sealed class SoftwareCanvas
     }
 
     /// <summary>Writes the canvas as a PNG file.</summary>
-    /// <exception cref="IOException">The file cannot be written.</exception>
+    /// <exception cref="IOException">The file cannot be written (or <see cref="UnauthorizedAccessException"/> where it may not be).</exception>
     public void SavePng(string path) => PngWriter.Write(path, Width, Height, _pixels);
 
     private static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
