@@ -20,9 +20,14 @@ public static class GameLaunch
         var log = LogFile.Open(runtime, errors ?? Console.Error);
         try
         {
-            var game = GameBoot.Start(runtime, options.Level);
-            if (options.Level > game.MAX_LEVEL) throw new LaunchOptionsException($"--level {options.Level} is out of range (the game has {game.MAX_LEVEL} levels)");
-            return new GameSession(runtime, new GameProbe(game), options, scenario, log);
+            return new GameSession(runtime, new GameProbe(GameBoot.Start(runtime, options.Level)), options, scenario, log);
+        }
+        catch (ArgumentOutOfRangeException e) when (e.ParamName == "level")
+        {
+            int count;
+            using (runtime.Enter()) count = GameManager.Instance.MAX_LEVEL;
+            log.Dispose();
+            throw new LaunchOptionsException($"--level {options.Level} is out of range (the game has {count} levels)", e);
         }
         catch
         {

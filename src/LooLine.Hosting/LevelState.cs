@@ -3,7 +3,7 @@ namespace LooLine.Hosting;
 /// <summary>Where the level in play stands, as a scenario and a run report see it.</summary>
 public enum LevelState
 {
-    /// <summary>No level is loaded (menus, fades, start-up).</summary>
+    /// <summary>No level is loaded (at start-up, or when the level asked for does not exist).</summary>
     None,
 
     /// <summary>The player is drawing lines.</summary>

@@ -12,13 +12,15 @@ namespace LooLine.Game.Core;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Boots the game, playing <paramref name="level"/> first when given and on the track; returns its manager.</summary>
+    /// <summary>Boots the game, playing <paramref name="level"/> first when given; returns its manager.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
     public static GameManager Start(GameRuntime runtime, int? level = null)
     {
         using var scope = runtime.Enter();
         var game = Build(runtime);
         var profile = UserConfig.Instance;
         // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
+        if (level > game.MAX_LEVEL) throw new ArgumentOutOfRangeException(nameof(level), level, $"The game has {game.MAX_LEVEL} levels.");
         if (level is int n) profile.curLevel = n;
         game.LevelEnded += won => ContinueAfter(game, won);
         if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
