@@ -77,6 +77,19 @@ public sealed partial class WindowPlacementTests : IDisposable
         Assert.Contains(_warnings, w => w.Contains("not a window placement", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_link_in_the_files_place_is_not_followed()
+    {
+        if (OperatingSystem.IsWindows()) return; // links need privileges there
+        Directory.CreateDirectory(_dir);
+        string elsewhere = Path.Combine(_dir, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "10 20 700 1200");
+        File.CreateSymbolicLink(FilePath, elsewhere);
+
+        Assert.Equal(WindowPlacement.Default, WindowPlacement.Load(_runtime.DataFolder, _runtime.Log));
+        Assert.Contains(_warnings, w => w.Contains("a link, not a regular file", StringComparison.Ordinal));
+    }
+
     private static readonly ScreenArea Monitor = new(0, 0, 1280, 1024);
 
     [Theory]
