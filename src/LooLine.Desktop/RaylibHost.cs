@@ -1,9 +1,6 @@
-using System.Numerics;
 using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
 using LooLine.Hosting;
-using LooLine.Hosting.Painting;
-using LooLine.Hosting.Scenarios;
 using LooLine.Hosting.Window;
 using Raylib_cs;
 
