@@ -19,8 +19,8 @@ public static class GameBoot
         using var scope = runtime.Enter();
         var game = Build(runtime);
         var profile = UserConfig.Instance;
-        // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
         if (level > game.MAX_LEVEL) throw new ArgumentOutOfRangeException(nameof(level), level, $"The game has {game.MAX_LEVEL} levels.");
+        // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
         if (level is int n) profile.curLevel = n;
         game.LevelEnded += won => ContinueAfter(game, won);
         ReplayLastWhenFinished(game);
