@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LooLine.Engine.Runtime;
 
 /// <summary>Severity of a log line.</summary>
@@ -26,10 +28,19 @@ public sealed class GameLog
     /// <summary>Removes a receiver added with <see cref="AddSink"/>.</summary>
     public void RemoveSink(Action<LogLevel, string> sink) => _sinks.Remove(sink);
 
+    /// <summary>True when a debug line would reach someone: the debug log is on and a receiver listens.</summary>
+    public bool WritesDebug => DebugEnabled && _sinks.Count > 0;
+
     /// <summary>A development line; silent once the debug log is switched off.</summary>
     public void Debug(string message)
     {
-        if (DebugEnabled) Write(LogLevel.Debug, message);
+        if (WritesDebug) Write(LogLevel.Debug, message);
+    }
+
+    /// <summary>A development line with values in it, formatted only when it is written (see <see cref="WritesDebug"/>).</summary>
+    public void Debug([InterpolatedStringHandlerArgument("")] ref DebugLineHandler message)
+    {
+        if (message.IsWritten) Write(LogLevel.Debug, message.ToStringAndClear());
     }
 
     /// <summary>Something unexpected that the game recovered from.</summary>
