@@ -16,6 +16,7 @@ public sealed class RoutineScheduler
 
     private readonly GameRuntime _runtime;
     private readonly List<Routine> _running = new();
+    private readonly Stack<Routine> _free = new();
 
     internal RoutineScheduler(GameRuntime runtime) => _runtime = runtime;
 
@@ -23,13 +24,27 @@ public sealed class RoutineScheduler
     public int Count => _running.Count;
 
     /// <summary>Starts <paramref name="body"/> for <paramref name="owner"/>; it runs to its first wait now.</summary>
-    public Routine Start(Component owner, IEnumerator body)
+    public Routine Start(Component owner, IEnumerator body) => Run(new Routine(owner, body));
+
+    /// <summary>
+    /// Starts <paramref name="body"/> for <paramref name="owner"/> with no handle to stop or wait for it by
+    /// (it still stops with its owner), so its bookkeeping is reused: starting allocates nothing itself.
+    /// </summary>
+    public void StartWithoutHandle(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        if (_free.TryPop(out var routine)) routine.Reuse(owner, body);
+        else routine = new Routine(owner, body, reusable: true);
+        Run(routine);
+    }
+
+    private Routine Run(Routine routine)
+    {
+        var owner = routine.Owner;
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
             _runtime.Log.Error($"Routine not started: '{owner.SceneObject.Name}' is inactive.");
             routine.IsDone = true;
+            Release(routine);
             return routine;
         }
         _running.Add(routine);
@@ -63,7 +78,21 @@ public sealed class RoutineScheduler
             }
             if (Ready(r)) Advance(r);
         }
-        _running.RemoveAll(static r => r.IsDone);
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.IsDone) Release(r);
+            else _running[kept++] = r;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    private void Release(Routine r)
+    {
+        if (!r.Reusable) return;
+        r.Forget();
+        _free.Push(r);
     }
 
     private bool Ready(Routine r)

@@ -64,6 +64,9 @@ public abstract class Component
     /// <summary>Starts a routine owned by this component; it stops with the component.</summary>
     public Routine StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
+    /// <summary>Starts a routine nobody needs to stop or wait for by itself; it stops with this component and allocates nothing to start.</summary>
+    public void StartRoutineWithoutHandle(IEnumerator routine) => Runtime.Routines.StartWithoutHandle(this, routine);
+
     /// <summary>Stops one routine of this component.</summary>
     public void StopRoutine(Routine? routine)
     {

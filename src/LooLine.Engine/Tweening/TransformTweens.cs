@@ -12,23 +12,23 @@ public static class TransformTweens
 {
     /// <summary>Moves the world position to <paramref name="target"/>.</summary>
     public static Tween MoveTo(this Transform transform, Vector3 target, float seconds) =>
-        Vector(transform, () => transform.Position, p => transform.Position = p, target, seconds);
+        EngineOf(transform).Move(transform, TransformProperty.Position, target, seconds);
 
     /// <summary>Moves the position relative to the parent to <paramref name="target"/>.</summary>
     public static Tween LocalMoveTo(this Transform transform, Vector3 target, float seconds) =>
-        Vector(transform, () => transform.LocalPosition, p => transform.LocalPosition = p, target, seconds);
+        EngineOf(transform).Move(transform, TransformProperty.LocalPosition, target, seconds);
 
     /// <summary>Scales (local scale) to <paramref name="target"/>.</summary>
     public static Tween ScaleTo(this Transform transform, Vector3 target, float seconds) =>
-        Vector(transform, () => transform.LocalScale, s => transform.LocalScale = s, target, seconds);
+        EngineOf(transform).Move(transform, TransformProperty.LocalScale, target, seconds);
 
     /// <summary>Turns the local Euler angles to <paramref name="target"/> (degrees, through every degree in between).</summary>
     public static Tween LocalRotateTo(this Transform transform, Vector3 target, float seconds) =>
-        Vector(transform, () => transform.LocalEulerAngles, e => transform.LocalEulerAngles = e, target, seconds);
+        EngineOf(transform).Move(transform, TransformProperty.LocalEulerAngles, target, seconds);
 
     /// <summary>Turns the world rotation about z to <paramref name="zDegrees"/>, through every degree in between (no wrapping).</summary>
     public static Tween RotateTo(this Transform transform, float zDegrees, float seconds) =>
-        EngineOf(transform).To(() => transform.Rotation, r => transform.Rotation = r, zDegrees, seconds).SetTarget(transform);
+        EngineOf(transform).Move(transform, TransformProperty.Rotation, new Vector3(zDegrees, 0f, 0f), seconds);
 
     /// <summary>
     /// Walks the world position along straight segments through <paramref name="waypoints"/> at constant
@@ -36,10 +36,7 @@ public static class TransformTweens
     /// waypoint 0 for <see cref="Tween.OnWaypointChange"/>. The waypoints are copied.
     /// </summary>
     public static Tween PathTo(this Transform transform, IReadOnlyList<Vector3> waypoints, float seconds) =>
-        EngineOf(transform).Add(new PathTween(transform, waypoints, seconds)).SetTarget(transform);
-
-    private static Tween Vector(Transform transform, Func<Vector3> getter, Action<Vector3> setter, Vector3 target, float seconds) =>
-        EngineOf(transform).To(getter, setter, target, seconds).SetTarget(transform);
+        EngineOf(transform).Path(transform, waypoints, seconds);
 
     // An object still being built has no scene yet; its tweens belong to the runtime building it.
     private static TweenEngine EngineOf(Transform transform)

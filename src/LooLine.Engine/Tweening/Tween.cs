@@ -33,7 +33,10 @@ public class Tween
     internal Tween(float seconds) => Duration = seconds > 0f ? seconds : 0f;
 
     /// <summary>Seconds of one run (one loop).</summary>
-    public float Duration { get; }
+    public float Duration { get; private set; }
+
+    /// <summary>Set by <see cref="SetRecyclable"/>: the engine may reuse the object once the tween has ended.</summary>
+    internal bool Recyclable { get; private set; }
 
     /// <summary>Seconds the tween has moved, not counting the delay.</summary>
     public float Elapsed { get; private set; }
@@ -116,6 +119,18 @@ public class Tween
         return this;
     }
 
+    /// <summary>
+    /// Promises that nobody keeps this tween once it has ended (completed or killed), so the engine may
+    /// reuse its object for a later tween of the same kind: a walk started every level then allocates
+    /// nothing. Stop it by its target or id, never through a kept reference. Path and transform
+    /// tweens are reused; for other kinds this changes nothing.
+    /// </summary>
+    public Tween SetRecyclable()
+    {
+        Recyclable = true;
+        return this;
+    }
+
     /// <summary>Runs <paramref name="callback"/> when the tween reaches its end (not when killed without completion).</summary>
     public Tween OnComplete(Action callback)
     {
@@ -166,6 +181,41 @@ public class Tween
         if (Duration > 0f) Elapsed = Duration * (lastLoop + 1);
         Apply(Progress(lastLoop, 1f));
         if (IsActive) Finish();
+    }
+
+    /// <summary>Drops what the ended tween refers to, so one kept for reuse holds no level alive.</summary>
+    internal virtual void LetGo()
+    {
+        Renew(0f);
+        IsActive = false;
+    }
+
+    /// <summary>Makes a recycled tween as a new one of <paramref name="seconds"/> would be.</summary>
+    private protected void Renew(float seconds)
+    {
+        Duration = seconds > 0f ? seconds : 0f;
+        Elapsed = 0f;
+        IsActive = true;
+        IsComplete = false;
+        UnscaledTime = false;
+        Recyclable = false;
+        Id = null;
+        Target = null;
+        _ease = Ease.Linear;
+        _curve = null;
+        _delay = 0f;
+        _delayTime = 0f;
+        _loopTime = 0f;
+        _loops = 1;
+        _completedLoops = 0;
+        _loopType = LoopType.Restart;
+        _moving = false;
+        _ownerObject = null;
+        _ownerComponent = null;
+        _onComplete = null;
+        _onStepComplete = null;
+        _onUpdate = null;
+        _onWaypointChange = null;
     }
 
     /// <summary>Reads the start values; called once, when the tween starts moving.</summary>

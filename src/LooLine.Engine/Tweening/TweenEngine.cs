@@ -1,5 +1,6 @@
 using System.Numerics;
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 
 namespace LooLine.Engine.Tweening;
 
@@ -7,7 +8,9 @@ namespace LooLine.Engine.Tweening;
 /// Runs every tween and timer of one runtime, once a frame after routines. A tween made before the
 /// tween phase first moves in that same frame; one made during it (in a tween callback) first moves
 /// in the next frame. Killing and creating tweens from callbacks is safe. Finished tweens are
-/// dropped in place, so a frame with running tweens allocates nothing.
+/// dropped in place, so a frame with running tweens allocates nothing; ended ones marked
+/// <see cref="Tween.SetRecyclable"/> are kept and serve later path and transform tweens, so once
+/// warm, starting those allocates nothing either.
 /// <para>
 /// Tweens of other values are built on <see cref="To(Func{float}, Action{float}, float, float)"/> and
 /// its vector forms, as an extension in the owning folder that sets the component as the target:
@@ -23,6 +26,8 @@ public sealed class TweenEngine
 {
     private readonly GameRuntime _runtime;
     private readonly List<Tween> _tweens = new();
+    private readonly List<PathTween> _freePaths = new();
+    private readonly Stack<TransformTween> _freeMoves = new();
 
     internal TweenEngine(GameRuntime runtime) => _runtime = runtime;
 
@@ -94,6 +99,56 @@ public sealed class TweenEngine
         return killed;
     }
 
+    /// <summary>A walk of <paramref name="transform"/> through <paramref name="waypoints"/>, on a recycled path when one is free.</summary>
+    internal Tween Path(Transform transform, IReadOnlyList<Vector3> waypoints, float seconds)
+    {
+        PathTween path;
+        if (TakeFreePath(waypoints.Count) is { } free)
+        {
+            free.Renew(transform, waypoints, seconds);
+            path = free;
+        }
+        else
+        {
+            path = new PathTween(transform, waypoints, seconds);
+        }
+        return Add(path).SetTarget(transform);
+    }
+
+    /// <summary>The free path that fits <paramref name="count"/> waypoints most tightly, else the roomiest, so walks of different lengths keep their own.</summary>
+    private PathTween? TakeFreePath(int count)
+    {
+        if (_freePaths.Count == 0) return null;
+        int best = 0;
+        for (int i = 1; i < _freePaths.Count; i++)
+        {
+            int room = _freePaths[i].Capacity;
+            int bestRoom = _freePaths[best].Capacity;
+            bool better = room >= count ? bestRoom < count || room < bestRoom : room > bestRoom;
+            if (better) best = i;
+        }
+        var path = _freePaths[best];
+        _freePaths[best] = _freePaths[^1];
+        _freePaths.RemoveAt(_freePaths.Count - 1);
+        return path;
+    }
+
+    /// <summary>A tween of one value of <paramref name="transform"/>, on a recycled one when one is free.</summary>
+    internal Tween Move(Transform transform, TransformProperty property, Vector3 end, float seconds)
+    {
+        TransformTween move;
+        if (_freeMoves.TryPop(out var free))
+        {
+            free.Renew(transform, property, end, seconds);
+            move = free;
+        }
+        else
+        {
+            move = new TransformTween(transform, property, end, seconds);
+        }
+        return Add(move).SetTarget(transform);
+    }
+
     internal Tween Add(Tween tween)
     {
         _tweens.Add(tween);
@@ -121,9 +176,16 @@ public sealed class TweenEngine
         for (int i = 0; i < _tweens.Count; i++)
         {
             var t = _tweens[i];
-            if (!t.IsActive) continue;
-            _tweens[kept++] = t;
+            if (t.IsActive) _tweens[kept++] = t;
+            else if (t.Recyclable) Free(t);
         }
         if (kept < _tweens.Count) _tweens.RemoveRange(kept, _tweens.Count - kept);
+    }
+
+    private void Free(Tween tween)
+    {
+        tween.LetGo();
+        if (tween is PathTween path) _freePaths.Add(path);
+        else if (tween is TransformTween move) _freeMoves.Push(move);
     }
 }

@@ -144,4 +144,58 @@ public sealed class RoutineTests
         Assert.True(routine.IsDone);
         Assert.Equal(0, rt.Routines.Count);
     }
+
+    /// <summary>Yields a frame <see cref="Frames"/> times, counting what it ran; reusable, so a test can start it without allocating.</summary>
+    private sealed class Frames : IEnumerator
+    {
+        private int _left;
+
+        public int Count { get; init; }
+
+        public int Ran { get; private set; }
+
+        public object? Current => null;
+
+        public Frames Again()
+        {
+            _left = Count;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            Ran++;
+            return _left-- > 0;
+        }
+
+        public void Reset() => _left = Count;
+    }
+
+    [Fact]
+    public void A_routine_without_a_handle_runs_as_any_and_starting_it_again_allocates_nothing()
+    {
+        var (rt, host) = Make();
+        var body = new Frames { Count = 2 };
+        host.StartRoutineWithoutHandle(body.Again());
+        Assert.Equal(1, body.Ran); // to its first wait at once
+        Steps(rt, 3);
+        Assert.Equal(3, body.Ran);
+        Assert.Equal(0, rt.Routines.Count);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StartRoutineWithoutHandle(body.Again());
+        Steps(rt, 3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, body.Ran);
+
+        // It still stops with its component.
+        var endless = new Frames { Count = int.MaxValue };
+        host.StartRoutineWithoutHandle(endless.Again());
+        Steps(rt, 2);
+        host.SceneObject.Destroy();
+        Steps(rt, 1);
+        int ran = endless.Ran;
+        Steps(rt, 3);
+        Assert.Equal(ran, endless.Ran);
+    }
 }
