@@ -26,6 +26,10 @@ public sealed class AnimationState
     {
         Data = data;
         _log = log;
+        // Entries for the first animation and one change (idle, then run), made with the puppet, so
+        // that change allocates nothing while the game plays.
+        _pool.Push(new TrackEntry());
+        _pool.Push(new TrackEntry());
     }
 
     /// <summary>Raised when any entry starts.</summary>
@@ -330,7 +334,8 @@ public sealed class AnimationState
     {
         public TrackEntry? Current;
 
-        // Animations cut off since the last Apply; what they keyed returns to setup first.
-        public readonly List<AnimationClip> Resets = new();
+        // Animations cut off since the last Apply; what they keyed returns to setup first. Room for a
+        // few changes a frame up front, so the first change does not grow it.
+        public readonly List<AnimationClip> Resets = new(4);
     }
 }

@@ -30,6 +30,7 @@ public sealed class ObjectPool
         {
             obj = template.Build();
             _records.Add(obj, new PoolRecord(template));
+            Shelf(template); // made now, with the instance, so handing it back allocates nothing
         }
         // Placed while switched off, so its components come to life where they belong.
         obj.SetActive(false);
@@ -47,12 +48,18 @@ public sealed class ObjectPool
         instance.SetActive(false);
         if (!_records.TryGetValue(instance, out var record) || record.Free) return;
         record.Free = true;
-        if (!_free.TryGetValue(record.Template, out var stack))
+        Shelf(record.Template).Push(instance);
+    }
+
+    /// <summary>Where recycled instances of <paramref name="template"/> wait.</summary>
+    private Stack<SceneObject> Shelf(Template template)
+    {
+        if (!_free.TryGetValue(template, out var stack))
         {
-            stack = new Stack<SceneObject>();
-            _free.Add(record.Template, stack);
+            stack = new Stack<SceneObject>(4);
+            _free.Add(template, stack);
         }
-        stack.Push(instance);
+        return stack;
     }
 
     private SceneObject? TakeFree(Template template)

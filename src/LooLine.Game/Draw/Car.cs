@@ -16,7 +16,9 @@ public class Car : Component
     /// <inheritdoc />
     protected override void OnStarted()
     {
+        // Ends with the level; handed back then, it serves the next level's tweens.
         Transform.MoveTo(targetPos, RunSeconds)
+            .SetRecyclable()
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Yoyo)
             .OnStepComplete(OnStepComplete);

@@ -49,7 +49,9 @@ internal sealed class CharacterWalk
         }
         Velocity = length / Seconds;
         if (!pet) _character.skeletonAnimation.AnimationState.SetAnimation(0, _character.runAnimName, true);
+        // Stopped by its target, never through a kept reference, so its object can serve the next walk.
         var walk = _character.Transform.PathTo(points, Seconds)
+            .SetRecyclable()
             .SetEase(Ease.Linear)
             .OnWaypointChange(_onWaypoint)
             .OnComplete(_onComplete);

@@ -15,6 +15,7 @@ public class LevelController : Component
 {
     private static readonly WaitSeconds EndDelay = Wait.Seconds(1f);
     private readonly List<CharacterController> _found = new();
+    private readonly EndRoutine _end = new();
 
     /// <summary>What the characters walk to.</summary>
     public eTypeGoal eTypeGoal = eTypeGoal.Toilet;
@@ -118,14 +119,48 @@ public class LevelController : Component
         }
         endGame = true;
         IsWalking = false;
-        StartRoutine(CoroutineEndGame(arrived));
+        StartRoutineWithoutHandle(CoroutineEndGame(arrived));
     }
 
-    /// <summary>Waits a second, then removes the level.</summary>
-    public IEnumerator CoroutineEndGame(bool win)
+    /// <summary>Waits a second, then removes the level. A level ends once, so its one routine is made with the level.</summary>
+    public IEnumerator CoroutineEndGame(bool win) => _end.Arm(win);
+
+    /// <summary>The steps of <see cref="CoroutineEndGame"/>, written out so a decision allocates nothing.</summary>
+    private sealed class EndRoutine : IEnumerator
     {
-        yield return EndDelay;
-        GameManager.Instance.RecycleLevel();
-        GameManager.Instance.NotifyLevelEnded(win);
+        private bool _win;
+        private int _step;
+
+        public object? Current { get; private set; }
+
+        public EndRoutine Arm(bool win)
+        {
+            _win = win;
+            Reset();
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    Current = EndDelay;
+                    return true;
+                case 1:
+                    Current = null;
+                    GameManager.Instance.RecycleLevel();
+                    GameManager.Instance.NotifyLevelEnded(_win);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset()
+        {
+            _step = 0;
+            Current = null;
+        }
     }
 }

@@ -6,7 +6,18 @@ namespace LooLine.Game.Draw;
 /// <summary>Counts a skeleton's footstep events and logs when its animations start and end.</summary>
 public class MySpineEventHandler : Component
 {
+    private readonly Action<TrackEntry, AnimationEvent> _onEvent;
+    private readonly Action<TrackEntry> _onStart;
+    private readonly Action<TrackEntry> _onEnd;
     private SkeletonAnimation? _animation;
+
+    /// <summary>The handlers are made once, so unsubscribing when the level goes allocates nothing.</summary>
+    public MySpineEventHandler()
+    {
+        _onEvent = OnEvent;
+        _onStart = OnStart;
+        _onEnd = OnEnd;
+    }
 
     /// <summary>Name of the animation event that is a footstep.</summary>
     public string footstepEventName = "walk";
@@ -22,18 +33,18 @@ public class MySpineEventHandler : Component
     {
         _animation = GetComponent<SkeletonAnimation>();
         if (_animation == null) return;
-        _animation.AnimationState.Event += OnEvent;
-        _animation.AnimationState.Start += OnStart;
-        _animation.AnimationState.End += OnEnd;
+        _animation.AnimationState.Event += _onEvent;
+        _animation.AnimationState.Start += _onStart;
+        _animation.AnimationState.End += _onEnd;
     }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
         if (_animation == null) return;
-        _animation.AnimationState.Event -= OnEvent;
-        _animation.AnimationState.Start -= OnStart;
-        _animation.AnimationState.End -= OnEnd;
+        _animation.AnimationState.Event -= _onEvent;
+        _animation.AnimationState.Start -= _onStart;
+        _animation.AnimationState.End -= _onEnd;
     }
 
     private void OnStart(TrackEntry entry) => Runtime.Log.Debug($"track {entry.TrackIndex} started a new animation.");

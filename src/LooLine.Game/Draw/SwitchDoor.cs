@@ -40,6 +40,6 @@ public class SwitchDoor : Component
         if (door == null) return;
         var collider = door.SceneObject.GetComponent<Collider2D>();
         if (collider != null) collider.Enabled = false;
-        door.LocalMoveTo(doorTargetPos, OpenSeconds).SetEase(Ease.Linear);
+        door.LocalMoveTo(doorTargetPos, OpenSeconds).SetEase(Ease.Linear).SetRecyclable();
     }
 }

@@ -78,9 +78,19 @@ public sealed class PlayDriver : IDisposable
         return Level;
     }
 
+    /// <summary>Bytes this thread allocated inside the runtime's frames so far; the driver's own work is left out.</summary>
+    public long AllocatedInFrames { get; private set; }
+
     public void AdvanceFrames(int frames)
     {
-        for (int i = 0; i < frames; i++) Runtime.Step(Frame);
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    private void Step()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Runtime.Step(Frame);
+        AllocatedInFrames += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     public void AdvanceSeconds(float seconds) => AdvanceFrames((int)MathF.Ceiling(seconds / Frame - 1e-3f));
@@ -92,7 +102,7 @@ public sealed class PlayDriver : IDisposable
         for (int i = 0; i < frames; i++)
         {
             if (condition()) return true;
-            Runtime.Step(Frame);
+            Step();
         }
         return condition();
     }
@@ -122,7 +132,7 @@ public sealed class PlayDriver : IDisposable
     {
         var screen = Runtime.Rendering.MainCamera.WorldToScreen(world);
         Runtime.Input.SetPointer(screen, down);
-        Runtime.Step(Frame);
+        Step();
     }
 
     public void Dispose()

@@ -1,0 +1,34 @@
+using LooLine.Game.Content.Levels;
+
+namespace LooLine.Game.Tests.Draw;
+
+/// <summary>The game allocates nothing while it is played, once its pools and buffers are warm.</summary>
+public sealed class PlayAllocationTests
+{
+    /// <summary>A new level's renderers keep their first projections in its first frames; that is loading.</summary>
+    private const int LoadingFrames = 5;
+
+    /// <summary>
+    /// Level 40, the busiest (two walkers, walls, a monster, a car, a switch door), its hint played twice.
+    /// The first play is the warm-up: effects are built, pools and buffers grow. The second counts every
+    /// frame from the first press of the hint through the walk and the decision to the frame that
+    /// removes the level a second later; loading the level and its first frames are left out.
+    /// </summary>
+    [Fact]
+    public void Playing_level_40s_hint_again_allocates_nothing_on_the_game_thread()
+    {
+        using var d = new PlayDriver(shippedLevels: true);
+        var path = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", "Level40.json");
+        var def = LevelFileReader.Read(File.ReadAllText(path), "Level/Level40.json");
+        for (int play = 1; play <= 2; play++)
+        {
+            d.Load(40);
+            d.AdvanceFrames(LoadingFrames);
+            long before = d.AllocatedInFrames;
+            d.DrawHint(def);
+            Assert.True(d.Until(() => d.Outcomes.Count == play, 8f), $"play {play} was not decided");
+            Assert.True(d.Outcomes[^1], $"play {play} lost");
+            if (play == 2) Assert.Equal(0, d.AllocatedInFrames - before);
+        }
+    }
+}
