@@ -48,6 +48,13 @@ public abstract class Collider2D : Component
     /// <summary>True when the world point lies inside or on the shape.</summary>
     public bool OverlapPoint(Vector2 point) => Shape.ContainsPoint(point, 0f);
 
+    /// <summary>
+    /// While a contact's callbacks run: where this collider's object stood (world x, y) when the contact
+    /// was found. For a trigger or collision enter after a fast move that is the first touching sub-step
+    /// of the move, which can be well short of where the step left the object; otherwise where it stands.
+    /// </summary>
+    public Vector2 ContactPosition { get; internal set; }
+
     /// <summary>Registration number in the world; a new one each time the collider is enabled.</summary>
     internal int Serial { get; set; }
 

@@ -16,9 +16,13 @@ namespace LooLine.Engine.Physics2D;
 /// moment of their moves, so they meet only when their paths cross at the same time. Where the
 /// move started is not tested again; it belonged to the last step.
 /// </para>
+/// <para>
 /// Each step compares this step's contacts with the last: new ones enter, lasting ones stay, and
 /// the rest (also those whose collider went away) exit once. Exits are sent first, then enters
-/// and stays in the order the pairs were found.
+/// and stays in the order the pairs were found. While a pair's callbacks run, each collider's
+/// <see cref="Collider2D.ContactPosition"/> says where its object stood when they touched: for an
+/// enter, the first sub-step of the move that touched; otherwise where the step ends.
+/// </para>
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -51,7 +55,7 @@ internal sealed class ContactTracker
         FindPairs(n, world);
         foreach (var contact in _previous)
         {
-            if (!_currentKeys.Contains(contact.Key)) _exits.Add(new Message(contact, Kind.Exit));
+            if (!_currentKeys.Contains(contact.Key)) _exits.Add(new Message(contact, Kind.Exit, contact.A.StepPosition, contact.B.StepPosition));
         }
         (_previous, _current) = (_current, _previous);
         (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
@@ -67,6 +71,8 @@ internal sealed class ContactTracker
     {
         foreach (var m in messages)
         {
+            m.Contact.A.ContactPosition = m.AtA;
+            m.Contact.B.ContactPosition = m.AtB;
             Deliver(m.Contact.A, m.Contact.BodyA, m.Contact.B, m.Contact.IsTrigger, m.Kind);
             Deliver(m.Contact.B, m.Contact.BodyB, m.Contact.A, m.Contact.IsTrigger, m.Kind);
         }
@@ -93,6 +99,7 @@ internal sealed class ContactTracker
                 Collider = c,
                 Body = c.AttachedBody,
                 Shape = shape,
+                At = at,
                 Move = move,
                 SweptMin = Vector2.Min(shape.Min, shape.Min - move),
                 SweptMax = Vector2.Max(shape.Max, shape.Max - move),
@@ -117,33 +124,44 @@ internal sealed class ContactTracker
                 if (a.SweptMax.X < b.SweptMin.X || b.SweptMax.X < a.SweptMin.X || a.SweptMax.Y < b.SweptMin.Y || b.SweptMax.Y < a.SweptMin.Y) continue;
                 if (!world.GetLayerCollision(layerA, b.Collider.Layer)) continue;
                 float reach = b.Body == null ? a.Shape.Reach : MathF.Min(a.Shape.Reach, b.Shape.Reach);
-                if (!Touch(a.Shape, b.Shape, b.Move - a.Move, reach)) continue;
                 var contact = new Contact(a.Collider, a.Body, b.Collider, b.Body);
-                if (!_currentKeys.Add(contact.Key)) continue;
+                bool entering = !_previousKeys.Contains(contact.Key);
+                float when = FirstTouch(a.Shape, b.Shape, b.Move - a.Move, reach, earliest: entering);
+                if (when < 0f || !_currentKeys.Add(contact.Key)) continue;
                 _current.Add(contact);
-                _messages.Add(new Message(contact, _previousKeys.Contains(contact.Key) ? Kind.Stay : Kind.Enter));
+                // Back along each move to the moment they met; at the end of the step that is where they stand.
+                var atA = a.At + ((when - 1f) * a.Move);
+                var atB = b.At + ((when - 1f) * b.Move);
+                _messages.Add(new Message(contact, entering ? Kind.Enter : Kind.Stay, atA, atB));
             }
         }
     }
 
-    /// <summary>Whether the shapes touch now or anywhere along the last <paramref name="move"/> of B relative to A.</summary>
-    private static bool Touch(WorldShape a, WorldShape b, Vector2 move, float reach)
+    /// <summary>
+    /// The first moment of the step, as a share of it (1: its end), at which the shapes touch along the
+    /// last <paramref name="move"/> of B relative to A; −1 when they never do. Unless the
+    /// <paramref name="earliest"/> moment is asked for, touching at the end is enough.
+    /// </summary>
+    private static float FirstTouch(WorldShape a, WorldShape b, Vector2 move, float reach, bool earliest)
     {
-        if (a.Overlaps(b, Vector2.Zero)) return true;
+        bool atEnd = a.Overlaps(b, Vector2.Zero);
+        float end = atEnd ? 1f : -1f;
+        if (atEnd && !earliest) return end;
         reach = MathF.Max(MinReach, reach);
         float distanceSq = move.LengthSquared();
         // No further than its reach: the end was the only test, as it always is at a walking pace.
-        if (!(distanceSq > reach * reach)) return false;
-        if (!ShapeMath.MovingBoxesTouch(a.Min, a.Max, b.Min, b.Max, move, out float from, out float to)) return false;
+        if (!(distanceSq > reach * reach)) return end;
+        if (!ShapeMath.MovingBoxesTouch(a.Min, a.Max, b.Min, b.Max, move, out float from, out float to)) return end;
         int steps = (int)MathF.Min(MaxSubSteps, MathF.Ceiling(MathF.Sqrt(distanceSq) / reach));
         // Only the sub-steps in which the bounds meet can touch; the last one is the end, tested above.
         int first = Math.Max(1, (int)MathF.Ceiling(from * steps));
         int last = Math.Min(steps - 1, (int)MathF.Floor(to * steps));
         for (int s = first; s <= last; s++)
         {
-            if (a.Overlaps(b, (s / (float)steps - 1f) * move)) return true;
+            float when = s / (float)steps;
+            if (a.Overlaps(b, (when - 1f) * move)) return when;
         }
-        return false;
+        return end;
     }
 
     /// <summary>Tells the collider's object, and its body's object when that is another one.</summary>
@@ -222,14 +240,16 @@ internal sealed class ContactTracker
         public ulong Key { get; }
     }
 
-    private readonly record struct Message(Contact Contact, Kind Kind);
+    /// <summary>A contact to tell both sides of, with where each collider's object stood when it was found.</summary>
+    private readonly record struct Message(Contact Contact, Kind Kind, Vector2 AtA, Vector2 AtB);
 
-    /// <summary>A collider as this step found it: its shape now, its move since the last step and the box both span.</summary>
+    /// <summary>A collider as this step found it: its shape and place now, its move since the last step and the box both span.</summary>
     private struct Entry
     {
         public Collider2D Collider;
         public Rigidbody2D? Body;
         public WorldShape Shape;
+        public Vector2 At;
         public Vector2 Move;
         public Vector2 SweptMin;
         public Vector2 SweptMax;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using LooLine.Engine.Events;
+using LooLine.Engine.Physics2D;
 using LooLine.Engine.Pooling;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
@@ -9,6 +11,8 @@ namespace LooLine.Game.Draw;
 /// <summary>
 /// What a character's contacts mean: running into the other character or a trap stops it out of
 /// sight and loses the level (once), a gold toilet is picked up. Each leaves its effect behind.
+/// A fast walker may be found touching part-way along its last move; it is put back where it
+/// touched, so it stops, and its effect bursts, there and not further along its line.
 /// </summary>
 internal sealed class CharacterContacts
 {
@@ -29,23 +33,26 @@ internal sealed class CharacterContacts
         _pool = pool;
     }
 
-    /// <summary>A trigger contact with <paramref name="other"/>; tags other than these mean nothing.</summary>
-    public void Touch(SceneObject other)
+    /// <summary>A trigger contact of the character's collider <paramref name="own"/> with <paramref name="other"/>; tags other than these mean nothing.</summary>
+    public void Touch(Collider2D own, Collider2D other)
     {
-        bool player = other.CompareTag(GameLayers.PlayerTag);
-        if (player || other.CompareTag(GameLayers.TrapTag)) Hit(other, player);
-        else if (other.CompareTag(GameLayers.ToiletGoldTag)) PickUpGold(other);
+        var obj = other.SceneObject;
+        bool player = obj.CompareTag(GameLayers.PlayerTag);
+        if (player || obj.CompareTag(GameLayers.TrapTag)) Hit(own, other, player);
+        else if (obj.CompareTag(GameLayers.ToiletGoldTag)) PickUpGold(obj);
     }
 
-    private void Hit(SceneObject other, bool player)
+    private void Hit(Collider2D own, Collider2D other, bool player)
     {
         _look.Hide();
         _walk.Stop();
+        var transform = _character.Transform;
+        var at = new Vector3(own.ContactPosition, transform.Position.Z);
+        transform.Position = at;
         // The level is lost already: one loss, one effect.
         if (_character.endgame) return;
         _events.EmitEventData(GameEvents.EndGame, false, 0f);
-        var at = _character.Transform.Position;
-        if (player) _game.InstantiatePrefab(Effects.Fighting, (at + other.Transform.Position) * 0.5f);
+        if (player) _game.InstantiatePrefab(Effects.Fighting, (at + new Vector3(other.ContactPosition, at.Z)) * 0.5f);
         else _game.InstantiatePrefab(Effects.Trap, at);
     }
 

@@ -32,6 +32,7 @@ public class CharacterController : Component
     private CharacterWalk _walk = null!;
     private CharacterLook _look = null!;
     private CharacterContacts _contacts = null!;
+    private Collider2D? _body;
 
     /// <summary>Identifies the character within its level.</summary>
     public int ID;
@@ -97,6 +98,7 @@ public class CharacterController : Component
         _walk = new CharacterWalk(this, _look, OnArrived);
         _stroke = new CharacterStroke(this, _game, runtime.Physics, _events);
         _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool);
+        _body = GetComponent<Collider2D>();
 
         centerTrfm = skeletonAnimation.Transform.Parent ?? Transform;
         RefreshBrush();
@@ -149,7 +151,10 @@ public class CharacterController : Component
     public void Heart() => _look.HomePose();
 
     /// <inheritdoc />
-    protected override void OnTriggerEnter(Collider2D other) => _contacts.Touch(other.SceneObject);
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        if (_body != null) _contacts.Touch(_body, other);
+    }
 
     /// <summary>On a lost level, stops where it stands.</summary>
     public void EndGame()

@@ -15,7 +15,13 @@ public sealed class SweptContactTests
     {
         public List<string> Log = null!;
 
-        protected override void OnTriggerEnter(Collider2D other) => Log.Add($"enter {SceneObject.Name}>{other.SceneObject.Name}");
+        public Vector2 MetAt;
+
+        protected override void OnTriggerEnter(Collider2D other)
+        {
+            Log.Add($"enter {SceneObject.Name}>{other.SceneObject.Name}");
+            MetAt = GetComponent<Collider2D>()!.ContactPosition;
+        }
 
         protected override void OnTriggerStay(Collider2D other) => Log.Add($"stay {SceneObject.Name}>{other.SceneObject.Name}");
 
@@ -64,6 +70,28 @@ public sealed class SweptContactTests
         Assert.Equal("", Step());
         MoveTo(mover, new Vector2(toX, y));
         Assert.Equal(expected, Step());
+    }
+
+    [Theory]
+    [InlineData(0f, 10f, false)] // 10 units in one step, far past the wall
+    [InlineData(0f, 5f, false)] // a fast move that ends on the wall: the first touch, not the end
+    [InlineData(4.2f, 4.6f, true)] // a walking pace: where the step left it, as always
+    public void An_enter_tells_where_the_body_stood_when_it_first_touched(float fromX, float toX, bool atEnd)
+    {
+        var mover = Mover("mover", new Vector2(fromX, 0f));
+        ThinWall(5f);
+        Step();
+        MoveTo(mover, new Vector2(toX, 0f));
+        Assert.Equal("enter mover>wall", Step());
+        var met = mover.SceneObject.GetComponent<Recorder>()!.MetAt;
+        Assert.Equal(0f, met.Y);
+        if (atEnd)
+        {
+            Assert.Equal(toX, met.X);
+            return;
+        }
+        // It first touches the wall (0.05 thick each side) at x 4.45; sub-steps are no longer than its radius.
+        Assert.InRange(met.X, 4.45f, 4.95f);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Draw;
@@ -13,9 +12,6 @@ public sealed class EffectSpawnTests
     public enum Moment { BoyArrives, GirlArrives, GirlHitsTrap, WalkersMeet, BoyTakesGold }
 
     public enum At { Walker, BelowGoal, Midway, Gold }
-
-    // Particles start within their emitter's shape and move for a frame before the picture is taken.
-    private const float Reach = 0.8f;
 
     private static readonly Vector2 Gold = new(-3, 0);
 
@@ -32,8 +28,8 @@ public sealed class EffectSpawnTests
         var level = d.Load(Fixture(moment));
         foreach (var stroke in Fixture(moment).Hint) d.Draw(stroke);
         SceneObject? fx = null;
-        Assert.True(d.Until(() => (fx = Find(d, effect)) != null, 4f), $"{effect} never appeared.");
-        AssertDrawnAround(d, fx!, Expected(at, level.characterControllers));
+        Assert.True(d.Until(() => (fx = EffectPictures.Find(d, effect)) != null, 4f), $"{effect} never appeared.");
+        EffectPictures.AssertDrawnAround(d, fx!, Expected(at, level.characterControllers));
     }
 
     [Fact]
@@ -43,7 +39,7 @@ public sealed class EffectSpawnTests
         d.Load(OneBoy());
         d.Draw(BoyStart, BoyGoal);
         Assert.True(d.Until(() => d.Outcomes.Count == 1, 6f));
-        var first = Find(d, "VFX_Confetti");
+        var first = EffectPictures.Find(d, "VFX_Confetti");
         Assert.NotNull(first);
         d.AdvanceSeconds(1f);
         Assert.False(first!.ActiveSelf);
@@ -52,9 +48,9 @@ public sealed class EffectSpawnTests
         var level = d.Load(Make(new[] { Boy(start) }, new[] { Goal(eTypeToilet.Male, new Vector2(2, 4)) }));
         d.Draw(start, new Vector2(2, 4));
         SceneObject? again = null;
-        Assert.True(d.Until(() => (again = Find(d, "VFX_Confetti")) != null, 4f));
+        Assert.True(d.Until(() => (again = EffectPictures.Find(d, "VFX_Confetti")) != null, 4f));
         Assert.Same(first, again);
-        AssertDrawnAround(d, again!, level.characterControllers[0].Transform.Position2D);
+        EffectPictures.AssertDrawnAround(d, again!, level.characterControllers[0].Transform.Position2D);
     }
 
     [Fact]
@@ -86,28 +82,6 @@ public sealed class EffectSpawnTests
         _ => throw new ArgumentOutOfRangeException(nameof(moment)),
     };
 
-    /// <summary>With everything else hidden for a frame, every shape <paramref name="fx"/> draws lies near <paramref name="expected"/>.</summary>
-    private static void AssertDrawnAround(PlayDriver d, SceneObject fx, Vector2 expected)
-    {
-        var everything = new List<Renderer>();
-        d.Runtime.Scenes.FindObjectsOfType(everything, includeInactive: true);
-        var own = fx.GetComponentsInChildren<Renderer>(includeInactive: true);
-        foreach (var r in everything) r.Visible = own.Contains(r);
-        d.AdvanceFrames(1);
-
-        var camera = d.Runtime.Rendering.MainCamera;
-        var centre = camera.WorldToScreen(expected);
-        float reach = Reach * camera.PixelsPerUnit;
-        var list = d.Runtime.Rendering.DrawList;
-        Assert.True(list.Count > 0, $"{fx.Name} draws nothing.");
-        foreach (ref readonly var command in list.Commands)
-        {
-            var points = list.PointsOf(command);
-            if (points.IsEmpty) Assert.InRange(Vector2.Distance(command.Position, centre), 0f, reach);
-            foreach (var p in points) Assert.InRange(Vector2.Distance(p, centre), 0f, reach);
-        }
-    }
-
     private static Vector2 Expected(At at, CharacterController[] walkers)
     {
         var walker = walkers[0];
@@ -120,13 +94,6 @@ public sealed class EffectSpawnTests
             At.Midway => (walker.Transform.Position2D + walkers[1].Transform.Position2D) * 0.5f,
             _ => Gold,
         };
-    }
-
-    private static SceneObject? Find(PlayDriver d, string name)
-    {
-        foreach (var root in d.Runtime.Scenes.Active.RootObjects)
-            if (root.Name == name && root.ActiveSelf) return root;
-        return null;
     }
 
     private static int CountObjects(PlayDriver d)

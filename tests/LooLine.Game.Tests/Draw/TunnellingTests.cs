@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Scene;
 using static LooLine.Game.Tests.Draw.Levels;
 
 namespace LooLine.Game.Tests.Draw;
@@ -26,6 +27,33 @@ public sealed class TunnellingTests
         Assert.True(d.Until(() => level.endGame, 4f));
         Assert.True(level.IsLost);
         Assert.False(girl.skeletonAnimation.SceneObject.ActiveSelf); // the saw got her: she is gone
+    }
+
+    /// <summary>
+    /// The same line: the walker covers about 5 units a step, but the contact is found part-way along
+    /// one, so she stops, and the trap's shards burst, where she met the saw's edge, not past it.
+    /// </summary>
+    [Fact]
+    public void A_fast_walker_stops_and_bursts_where_she_met_the_saw()
+    {
+        using var d = new PlayDriver(shippedLevels: true);
+        var level = d.Load(18);
+        d.Draw(Scribble(new Vector2(0, -6), -4.5f, 4.5f, new Vector2(0, -3.5f), new Vector2(0, 6)));
+        var girl = level.characterControllers[0];
+        SceneObject? shards = null;
+        Assert.True(d.Until(() => (shards = EffectPictures.Find(d, "VFX_Trap")) != null, 4f));
+
+        Assert.InRange(BelowSaw(girl.Transform.Position2D), 0f, 1f);
+        Assert.InRange(BelowSaw(shards!.Transform.Position2D), 0f, 1f);
+        EffectPictures.AssertDrawnAround(d, shards, shards.Transform.Position2D);
+        Assert.InRange(BelowSaw(girl.Transform.Position2D), 0f, 1f); // and she stays there
+    }
+
+    /// <summary>How far below the bottom edge of level 18's saw (radius 1 at the origin) <paramref name="p"/> is, on the line up through it.</summary>
+    private static float BelowSaw(Vector2 p)
+    {
+        Assert.Equal(0f, p.X, 3);
+        return -1f - p.Y;
     }
 
     /// <summary>
