@@ -13,8 +13,8 @@ namespace LooLine.Benchmarks;
 /// <summary>
 /// A two-character level with a monster and a car: frames while a stroke is drawn and while both
 /// walk (their hint lines, or scribbled lines of about 800 units that make them fast enough to be
-/// swept through what they pass); loading one level; reading and counting every level folder at
-/// start-up.
+/// swept through what they pass); a whole play, first press to the level's removal; loading one
+/// level; reading and counting every level folder at start-up.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
@@ -72,7 +72,11 @@ public class DrawLevelBenchmarks
             WalkingFrame();
             StartFastWalk();
             FastWalkingFrame();
+            Load();
+            HintPlay();
         }
+        // The play was won, which moved the profile on: loading must find the busy level again.
+        UserConfig.Instance.CurLevel = 1;
     }
 
     [GlobalCleanup]
@@ -164,6 +168,26 @@ public class DrawLevelBenchmarks
     private void StepFrames()
     {
         for (int i = 0; i < Frames; i++) _runtime.Step(Frame);
+    }
+
+    [IterationSetup(Target = nameof(HintPlay))]
+    public void LoadForPlay() => Load();
+
+    /// <summary>
+    /// One whole play: both hint lines drawn, the walk, the win and the second until the level is
+    /// removed (every frame the player sees between loading it and the next).
+    /// </summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public void HintPlay()
+    {
+        Stroke(BoyAt, BoyGoal);
+        Stroke(GirlAt, GirlGoal);
+        for (int i = 0; _game.currentLevel != null; i++)
+        {
+            if (i == 600) throw new InvalidOperationException("The hint play was not decided in ten seconds.");
+            _runtime.Step(Frame);
+        }
     }
 
     /// <summary>Loading one level: recycle the old one, build and start the new one.</summary>
