@@ -22,7 +22,6 @@ public static class PlayScene
         var gm = obj.AddComponent(new GameManager
         {
             skinSetAsset = PetSkins.Create(),
-            petSDA = Puppets.Pet,
             brushPSPrefabs = Brushes.TrailTemplates(scene.Runtime.Assets),
         });
         scene.Add(obj);
