@@ -22,6 +22,7 @@ namespace LooLine.Game.Core;
 /// </summary>
 public class GameManager : Singleton0<GameManager>
 {
+    private SkinSetAsset? _skinSetAsset;
     private SkeletonData? _petSDA;
 
     /// <summary>Pet mode opens once the best level is above this.</summary>
@@ -69,8 +70,8 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>Level input (drawing) is accepted.</summary>
     public bool canControl = true;
 
-    /// <summary>Walker and pet skin sets.</summary>
-    public SkinSetAsset skinSetAsset = new();
+    /// <summary>Walker and pet skin sets: the game's own unless set, made when first asked for, as only pet mode reads them.</summary>
+    public SkinSetAsset skinSetAsset { get => _skinSetAsset ??= PetSkins.Create(); set => _skinSetAsset = value; }
 
     /// <summary>The rig the characters wear in pet mode: the game's pet rig unless one is set, built when first asked for, as only pet levels wear it.</summary>
     public SkeletonData petSDA { get => _petSDA ??= Puppets.Pet; set => _petSDA = value; }
