@@ -66,6 +66,17 @@ public sealed class LinkedWriteTests : IDisposable
         Assert.Null(new FileInfo(path).LinkTarget);
     }
 
+    [Fact]
+    public void A_folder_that_is_a_link_out_of_the_data_folder_is_not_saved_into()
+    {
+        DiskEntries.Link(_f.File("profiles"), _outside);
+
+        SaveLoadSystem.Save(new PetModData(), "Slot", "profiles");
+
+        Assert.Empty(Directory.GetFileSystemEntries(_outside));
+        Assert.Contains("is a link", Assert.Single(_f.Lines));
+    }
+
     private void Write(Writer writer, int value)
     {
         if (writer == Writer.Record)
