@@ -42,7 +42,8 @@ public static class AtomicFile
         // A temp file left by a crash, or a link planted there: deleting removes the entry, never a link's target.
         File.Delete(temp);
         (writer ?? DiskFileWriter.Instance).WriteNew(temp, bytes);
-        // A link at the file itself is replaced by the renames, not written through. Replace links the old file as the previous copy, then renames over it: the target never goes missing.
+        // Replace links the old file as the previous copy, then renames over it: the target never goes
+        // missing. Both move entries, so a link at either name is replaced, never written through.
         if (File.Exists(path)) File.Replace(temp, path, path + PreviousSuffix, ignoreMetadataErrors: true);
         else File.Move(temp, path, overwrite: true);
         DirectorySync.Flush(Path.GetDirectoryName(path));
