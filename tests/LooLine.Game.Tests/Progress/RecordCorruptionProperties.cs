@@ -8,7 +8,6 @@ namespace LooLine.Game.Tests.Progress;
 /// Whatever happens to a record file's bytes, loading gives the value last saved or falls back
 /// cleanly (to the previous copy here), with one log line and never an exception.
 /// </summary>
-/// <remarks>An edit is (position, byte, what): replace the byte there, insert one, or remove it.</remarks>
 public sealed class RecordCorruptionProperties : IDisposable
 {
     private readonly ProgressFixture _f = new();
@@ -80,7 +79,7 @@ public sealed class RecordCorruptionProperties : IDisposable
         var before = Record(older, current);
         var after = Record(newer, current + 1);
         SaveBoth(before, after);
-        File.WriteAllBytes(MainFile, Edit(File.ReadAllBytes(MainFile), edits.Get));
+        File.WriteAllBytes(MainFile, ByteEdits.Apply(File.ReadAllBytes(MainFile), edits.Get));
 
         var loaded = SaveLoadSystem.Load<UserData>(UserData.Key);
 
@@ -96,33 +95,11 @@ public sealed class RecordCorruptionProperties : IDisposable
             .Class(1, "UserData", 2, NrbfBytes.Member.List("<boughtBrushes>k__BackingField", 3), NrbfBytes.Member.Int("<currentBrushId>k__BackingField", current))
             .IntList(3, 4, items, items.Length)
             .End();
-        File.WriteAllBytes(MainFile, Edit(standard, edits.Get));
+        File.WriteAllBytes(MainFile, ByteEdits.Apply(standard, edits.Get));
 
         var loaded = SaveLoadSystem.Load<UserData>(UserData.Key);
 
         // Without a checksum an edited value can load as another value; what matters is that loading never fails.
         return loaded != null && _f.Lines.Count <= 1 && (_f.Lines.Count == 0 || Same(loaded, before));
-    }
-
-    private static byte[] Edit(byte[] bytes, Tuple<NonNegativeInt, byte, byte>[] edits)
-    {
-        var edited = new List<byte>(bytes);
-        foreach (var (at, value, what) in edits)
-        {
-            int i = at.Get % (edited.Count + 1);
-            switch (what % 3)
-            {
-                case 0 when i < edited.Count:
-                    edited[i] = edited[i] == value ? (byte)~value : value;
-                    break;
-                case 1:
-                    edited.Insert(i, value);
-                    break;
-                default:
-                    if (i < edited.Count) edited.RemoveAt(i);
-                    break;
-            }
-        }
-        return edited.ToArray();
     }
 }
