@@ -1,3 +1,4 @@
+using System.Text;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Storage;
 
@@ -101,7 +102,7 @@ public static class SaveLoadSystem
         try
         {
             CreateFolder(rt, folder);
-            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(data), rt.DataFolder.Writer);
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(data), rt.DataFolder.Writer);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -113,8 +114,17 @@ public static class SaveLoadSystem
     public static string? LoadText(string key, string folder = "")
     {
         var rt = GameRuntime.Current;
-        if (folder.Length > 0) CreateFolder(rt, folder);
-        return AtomicFile.ReadText(PathOf(key, folder, TextExtension), rt.Log);
+        string path = PathOf(key, folder, TextExtension);
+        try
+        {
+            if (folder.Length > 0) CreateFolder(rt, folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            rt.Log.Error($"Could not make the folder of {path}: {e.Message}");
+            return null;
+        }
+        return AtomicFile.ReadText(path, rt.Log);
     }
 
     /// <summary>The file of <paramref name="key"/>: data folder, the folder when given, key + extension; both must be plain names.</summary>

@@ -72,9 +72,12 @@ public sealed class LinkedWriteTests : IDisposable
         DiskEntries.Link(_f.File("profiles"), _outside);
 
         SaveLoadSystem.Save(new PetModData(), "Slot", "profiles");
+        SaveLoadSystem.SaveText("notes", "Notes", "profiles");
+        Assert.Null(SaveLoadSystem.LoadText("Notes", "profiles"));
 
         Assert.Empty(Directory.GetFileSystemEntries(_outside));
-        Assert.Contains("is a link", Assert.Single(_f.Lines));
+        Assert.Equal(3, _f.Lines.Count);
+        Assert.All(_f.Lines, line => Assert.Contains("is a link", line));
     }
 
     private void Write(Writer writer, int value)
