@@ -80,6 +80,23 @@ public sealed class LinkedWriteTests : IDisposable
         Assert.All(_f.Lines, line => Assert.Contains("is a link", line));
     }
 
+    [Fact]
+    public void Clearing_the_data_folder_removes_links_in_it_and_nothing_they_point_to()
+    {
+        string victim = Path.Combine(_outside, "victim.txt");
+        File.WriteAllText(victim, Victim);
+        DiskEntries.Link(_f.File("linked-folder"), _outside);
+        DiskEntries.Link(_f.File("linked-file"), victim);
+        Directory.CreateDirectory(_f.File("real"));
+        DiskEntries.Link(_f.File("real/inner"), _outside);
+
+        SaveLoadSystem.Clear();
+
+        Assert.Empty(Directory.GetFileSystemEntries(_f.Folder));
+        Assert.Equal(Victim, File.ReadAllText(victim));
+        Assert.Empty(_f.Lines);
+    }
+
     private void Write(Writer writer, int value)
     {
         if (writer == Writer.Record)
