@@ -44,6 +44,47 @@ public sealed class StandardRecordTests : IDisposable
         { "empty list", UserDataFile("UserData", UnityLibrary, true, new int[4], 0, 1, 0), Array.Empty<int>(), 0 },
     };
 
+    /// <summary>
+    /// The brush record a standard serializer writes for a class <c>UserData</c> with two auto
+    /// properties, written out record by record: the fixture the builder above is checked against.
+    /// </summary>
+    private static byte[] UserDataByHand() => Bytes(
+        "00 01000000 FFFFFFFF 01000000 00000000", // SerializedStreamHeader: root 1, header -1, version 1.0
+        "0C 02000000", Text(UnityLibrary), // BinaryLibrary 2
+        "05 01000000", Text("UserData"), "02000000", // ClassWithMembersAndTypes 1, two members
+        Text("<boughtBrushes>k__BackingField"), Text("<currentBrushId>k__BackingField"),
+        "03 00", Text(IntListClass), "08", // a system class (the list) and a primitive Int32
+        "02000000", // library 2
+        "09 03000000", "05000000", // the list by reference to 3; currentBrushId 5
+        "04 03000000", Text(IntListClass), "03000000", Text("_items"), Text("_size"), Text("_version"), // SystemClassWithMembersAndTypes 3
+        "07 00 00", "08 08 08", // Int32[], Int32, Int32
+        "09 04000000", "03000000", "07000000", // _items by reference to 4, _size 3, _version 7
+        "0F 04000000 04000000 08", "00000000 03000000 05000000 00000000", // ArraySinglePrimitive 4: four Int32, one spare
+        "0B"); // MessageEnd
+
+    private static string Text(string text)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new BinaryWriter(stream)) w.Write(text); // length-prefixed UTF-8
+        return Convert.ToHexString(stream.ToArray());
+    }
+
+    private static byte[] Bytes(params string[] hex) => Convert.FromHexString(string.Concat(hex).Replace(" ", "", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_brush_record_written_out_by_hand_loads_and_is_what_the_builder_makes()
+    {
+        byte[] file = UserDataByHand();
+        File.WriteAllBytes(_f.File("UserData.voP"), file);
+
+        var loaded = SaveLoadSystem.Load<UserData>(UserData.Key)!;
+
+        Assert.Equal(new[] { 0, 3, 5 }, loaded.boughtBrushes);
+        Assert.Equal(5, loaded.currentBrushId);
+        Assert.Equal(file, UserDataFile("UserData", UnityLibrary, true, new[] { 0, 3, 5, 0 }, 3, 7, 5));
+        Assert.Empty(_f.Lines);
+    }
+
     [Theory]
     [MemberData(nameof(UserDataFiles))]
     public void A_standard_brush_record_loads_as_its_values(string what, byte[] file, int[] brushes, int current)
