@@ -21,6 +21,12 @@ SPACING = 0.1        # a point is added once the finger is further than this fro
 FPS = 60
 WALK = 3.0
 
+# The ranges the game's reader enforces (LevelFileReader); a file outside them is refused at start-up.
+FIELD = (5.625, 10.0)
+MAX_CHARACTERS, MAX_PIECES = 8, 64
+MAX_POLYGON_POINTS, MAX_STROKE_POINTS = 64, 512
+MAX_RADIUS, MAX_SIZE, MAX_ROTATION = 10.0, 20.0, 360.0
+
 
 def blockers(lv):
     out = [box_shape(tuple(w["at"]), w["size"], w.get("rotation", 0)) for w in lv.get("walls", [])]
@@ -177,9 +183,62 @@ def walk(lv, paths, frames, hint):
     return loss, near
 
 
+def limits(lv):
+    """what the game's reader would refuse: counts, finite numbers, sizes, radii, rotations, offsets"""
+    errs = []
+
+    def number(v, what, lo, hi, above=False):
+        if not isinstance(v, (int, float)) or isinstance(v, bool) or not math.isfinite(v) or (v <= lo if above else v < lo) or v > hi:
+            errs.append(f"{what} {v} is not a number {'above' if above else 'from'} {lo} {'and at most' if above else 'to'} {hi}")
+
+    def points(ps, what, most=None):
+        if most is not None and len(ps) > most:
+            errs.append(f"{what} has {len(ps)} points (at most {most})")
+        for q in ps:
+            number(q[0], what + " x", -FIELD[0], FIELD[0])
+            number(q[1], what + " y", -FIELD[1], FIELD[1])
+
+    def box(b, what):
+        points([b["at"]], what)
+        for v in b["size"]:
+            number(v, what + " size", 0, MAX_SIZE, above=True)
+        number(b.get("rotation", 0), what + " rotation", -MAX_ROTATION, MAX_ROTATION)
+
+    if len(lv["characters"]) > MAX_CHARACTERS:
+        errs.append(f"{len(lv['characters'])} characters (at most {MAX_CHARACTERS})")
+    for key in ("goals", "walls", "polygons", "traps", "monsters", "cars", "switchDoors", "gold"):
+        if len(lv.get(key, [])) > MAX_PIECES:
+            errs.append(f"{len(lv[key])} {key} (at most {MAX_PIECES})")
+    points([c["at"] for c in lv["characters"]] + [g["at"] for g in lv["goals"]] + lv.get("gold", []), "position")
+    for w in lv.get("walls", []):
+        box(w, "wall")
+    for p in lv.get("polygons", []):
+        points(p, "rock", MAX_POLYGON_POINTS)
+    for t in lv.get("traps", []):
+        if "radius" in t:
+            points([t["at"]], "trap")
+            number(t["radius"], "trap radius", 0, MAX_RADIUS, above=True)
+        else:
+            box(t, "trap")
+    for m in lv.get("monsters", []):
+        points([m["at"]], "monster")
+        number(m["radius"], "monster radius", 0, MAX_RADIUS, above=True)
+    for car in lv.get("cars", []):
+        points([car["from"], car["to"]], "car")
+    for sd in lv.get("switchDoors", []):
+        points([sd["switch"]], "switch")
+        box(sd["door"], "door")
+        number(sd["open"][0], "door opening x", -2 * FIELD[0], 2 * FIELD[0])
+        number(sd["open"][1], "door opening y", -2 * FIELD[1], 2 * FIELD[1])
+    for key in ("hint", "wrong"):
+        for st in lv.get(key, []):
+            points(st, key + " stroke", MAX_STROKE_POINTS)
+    return errs
+
+
 def layout(lv):
     """rules of the level's layout alone"""
-    errs = []
+    errs = limits(lv)
     chars, goals = lv["characters"], lv["goals"]
 
     def inside(p, what, wx=5.0, wy=8.5):

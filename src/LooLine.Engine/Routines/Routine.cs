@@ -21,6 +21,6 @@ public sealed class Routine
     public bool IsDone { get; internal set; }
 
     internal object? Waiting;
-    internal float WaitStart;
+    internal double WaitStart;
     internal int ResumeFrame;
 }

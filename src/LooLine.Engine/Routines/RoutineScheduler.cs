@@ -74,7 +74,7 @@ public sealed class RoutineScheduler
             case null:
                 return clock.FrameCount >= r.ResumeFrame;
             case WaitSeconds w:
-                float now = w.RealTime ? clock.UnscaledTime : clock.Time;
+                double now = w.RealTime ? clock.UnscaledTimeAsDouble : clock.TimeAsDouble;
                 return now - r.WaitStart >= w.Duration - Epsilon;
             case WaitUntil u:
                 return u.Condition();
@@ -108,7 +108,7 @@ public sealed class RoutineScheduler
             }
             r.Waiting = yielded;
             r.ResumeFrame = _runtime.Time.FrameCount + 1;
-            if (yielded is WaitSeconds w) r.WaitStart = w.RealTime ? _runtime.Time.UnscaledTime : _runtime.Time.Time;
+            if (yielded is WaitSeconds w) r.WaitStart = w.RealTime ? _runtime.Time.UnscaledTimeAsDouble : _runtime.Time.TimeAsDouble;
             if (yielded is WaitUntil u && u.Condition()) continue;
             if (yielded is Routine other && other.IsDone) continue;
             return;

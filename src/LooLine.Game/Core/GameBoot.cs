@@ -22,6 +22,7 @@ public static class GameBoot
         var probe = new GameProbe(game);
         if (level is int n) profile.CurLevel = Math.Clamp(n, 1, Math.Max(1, game.MAX_LEVEL));
         game.LevelEnded += won => ContinueAfter(game, won);
+        ReplayLastWhenFinished(game);
         if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
         return probe;
     }
@@ -39,9 +40,16 @@ public static class GameBoot
 
     private static void ContinueAfter(GameManager game, bool won)
     {
-        var profile = UserConfig.Instance;
-        // After the last level there is nothing new to play: stay on it.
-        if (won && profile.curLevel > game.MAX_LEVEL) profile.CurLevel = game.MAX_LEVEL;
+        // Only a win moves the current level, so only a win can finish the track.
+        if (won) ReplayLastWhenFinished(game);
         game.LoadLevel();
+    }
+
+    // A finished track (current level past the last) plays its last level again; only the
+    // current level moves, so the stored best level keeps marking the track as finished.
+    private static void ReplayLastWhenFinished(GameManager game)
+    {
+        var profile = UserConfig.Instance;
+        if (game.MAX_LEVEL > 0 && profile.curLevel > game.MAX_LEVEL) profile.curLevel = game.MAX_LEVEL;
     }
 }

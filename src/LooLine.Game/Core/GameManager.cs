@@ -6,6 +6,7 @@ using LooLine.Engine.Physics2D;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content;
+using LooLine.Game.Content.Levels;
 using LooLine.Game.Draw;
 using LooLine.Game.Pet;
 using LooLine.Game.Progress;
@@ -29,16 +30,16 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>Rope rescue opens once the best level reaches this.</summary>
     public const int ropemodUnlock = 20;
 
-    /// <summary>Number of draw-mode level templates.</summary>
+    /// <summary>Length of the draw-mode track: its highest level number.</summary>
     public int MAX_LEVEL { get; private set; }
 
     /// <summary>Number of rope-rescue level templates.</summary>
     public int MAX_LEVEL_ROPE { get; private set; }
 
-    /// <summary>Number of pet level templates.</summary>
+    /// <summary>Length of the pet track: its highest level number.</summary>
     public int MAX_LEVEL_PET { get; private set; }
 
-    /// <summary>Number of bonus level templates.</summary>
+    /// <summary>Length of the bonus track: its highest level number.</summary>
     public int MAX_LEVEL_BONUS { get; private set; }
 
     /// <summary>Gold toilets picked up in the level being played.</summary>
@@ -80,8 +81,8 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>The room decoration catalogue.</summary>
     public RoomCatalog roomCatalog = CatalogContent.Rooms();
 
-    /// <summary>Clock reading when the current level was loaded.</summary>
-    public float timeStart;
+    /// <summary>Clock reading when the current level was loaded; a double, so durations stay exact after days of running.</summary>
+    public double timeStart;
 
     /// <summary>Trail effect per brush id; an empty entry draws without one.</summary>
     public Template?[] brushPSPrefabs = Array.Empty<Template?>();
@@ -122,9 +123,9 @@ public class GameManager : Singleton0<GameManager>
         petModData = LoadRecord<PetModData>(PetModData.Key);
         happyModeData = LoadRecord<QeltData>(QeltData.Key);
         var assets = Runtime.Assets;
-        MAX_LEVEL = assets.CountInFolder("Level", typeof(LevelController));
-        MAX_LEVEL_PET = assets.CountInFolder("LevelPet", typeof(LevelController));
-        MAX_LEVEL_BONUS = assets.CountInFolder("LevelBonus", typeof(LevelController));
+        MAX_LEVEL = LevelTrack.Length(assets, "Level");
+        MAX_LEVEL_PET = LevelTrack.Length(assets, "LevelPet");
+        MAX_LEVEL_BONUS = LevelTrack.Length(assets, "LevelBonus");
     }
 
     // A fresh record is not saved until it first changes.
@@ -143,23 +144,36 @@ public class GameManager : Singleton0<GameManager>
         var profile = UserConfig.Instance;
         if (petModeOn)
         {
-            playingPetModeLevelId = petModData.currentLevelId;
-            currentLevel = SpawnLevel("LevelPet/Level", petModData.currentLevelId + 1);
-            timeStart = Runtime.Time.RealtimeSinceStartup;
+            int pet = petModData.currentLevelId + 1;
+            currentLevel = SpawnLevel("LevelPet/Level", ref pet, MAX_LEVEL_PET);
+            playingPetModeLevelId = pet - 1;
+            timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
             return;
         }
+        // A load that prompts for a rating makes no reward offer.
+        bool ratePrompt = profile.amountPlay > 0 && profile.amountPlay % 5 == 0;
         switch (mode)
         {
             case Mode.Bonus:
                 Runtime.Log.Debug($"Bonus level {profile.curLevelBonus}");
-                currentLevel = SpawnLevel("LevelBonus/Level", profile.curLevelBonus);
-                timeStart = Runtime.Time.RealtimeSinceStartup;
+                currentLevel = SpawnLevel("LevelBonus/Level", ref profile.curLevelBonus, MAX_LEVEL_BONUS);
+                timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
                 break;
             case Mode.DrawPee:
-                currentLevel = SpawnLevel("Level/Level", profile.curLevel);
-                timeStart = Runtime.Time.RealtimeSinceStartup;
+                currentLevel = SpawnLevel("Level/Level", ref profile.curLevel, MAX_LEVEL);
+                timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
+                if (!ratePrompt) CountDownDoorOffer(profile);
                 break;
         }
+    }
+
+    // The door offer is due on every third door-goal load; the countdown is kept in the profile.
+    private void CountDownDoorOffer(UserConfig profile)
+    {
+        if (currentLevel == null || currentLevel.eTypeGoal != eTypeGoal.Door) return;
+        profile.ChooseDoorMenuSkipCount = profile.chooseDoorMenuSkipCount - 1;
+        if (profile.chooseDoorMenuSkipCount > 0) return;
+        profile.ChooseDoorMenuSkipCount = UserConfig.ChooseDoorMenuSkip;
     }
 
     /// <summary>Reloads the pet level being played.</summary>
@@ -171,20 +185,38 @@ public class GameManager : Singleton0<GameManager>
         canControl = true;
         RecycleLevel();
         canControlUI = true;
-        currentLevel = SpawnLevel("LevelPet/Level", playingPetModeLevelId + 1);
-        timeStart = Runtime.Time.RealtimeSinceStartup;
+        int pet = playingPetModeLevelId + 1;
+        currentLevel = SpawnLevel("LevelPet/Level", ref pet, MAX_LEVEL_PET);
+        timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
     }
 
     private void GameInstantiated() => playing = false;
 
-    private LevelController? SpawnLevel(string prefix, int number)
+    // A number without a template (its file was refused) plays the next number of the track
+    // that has one, and the caller's current level moves there.
+    private LevelController? SpawnLevel(string prefix, ref int number, int trackLength)
     {
-        var path = prefix + number.ToString(CultureInfo.InvariantCulture);
+        var assets = Runtime.Assets;
+        var path = LevelPath(prefix, number);
+        if (!assets.Exists(path) && number < trackLength)
+        {
+            for (int n = Math.Max(number + 1, 1); n <= trackLength; n++)
+            {
+                var next = LevelPath(prefix, n);
+                if (!assets.Exists(next)) continue;
+                Runtime.Log.Warning($"Level '{path}' does not exist; playing '{next}' instead.");
+                path = next;
+                number = n;
+                break;
+            }
+        }
         currentLevelPath = path;
         var level = InstantiatePrefab(path)?.GetComponent<LevelController>();
         if (level == null) Runtime.Log.Error($"Level '{path}' does not exist.");
         return level;
     }
+
+    private static string LevelPath(string prefix, int number) => prefix + number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Removes the loaded level.</summary>
     public void RecycleLevel()

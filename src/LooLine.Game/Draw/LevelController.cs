@@ -100,7 +100,7 @@ public class LevelController : Component
         bool arrived = Runtime.Events.GetBool(GameEvents.EndGame);
         var gm = GameManager.Instance;
         var profile = UserConfig.Instance;
-        float duration = Runtime.Time.RealtimeSinceStartup - gm.timeStart;
+        float duration = (float)(Runtime.Time.RealtimeSinceStartupAsDouble - gm.timeStart);
         if (arrived)
         {
             countEnd++;

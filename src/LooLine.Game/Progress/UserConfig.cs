@@ -1,5 +1,6 @@
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Storage;
+using LooLine.Game.Content.Levels;
 using LooLine.Game.Core;
 
 namespace LooLine.Game.Progress;
@@ -206,9 +207,9 @@ public sealed class UserConfig
     public void Init()
     {
         var p = Prefs;
-        bestLevel = p.GetInt(ProfileKeys.BestLevel, 1);
+        bestLevel = StoredLevel(ProfileKeys.BestLevel, LevelTrack.Length(_runtime.Assets, "Level"));
         bestLevelRopeRescue = p.GetInt(ProfileKeys.BestLevelRopeRescue, 1);
-        bestLevelBonus = p.GetInt(ProfileKeys.BestLevelBonus, 1);
+        bestLevelBonus = StoredLevel(ProfileKeys.BestLevelBonus, LevelTrack.Length(_runtime.Assets, "LevelBonus"));
         coin = p.GetInt(ProfileKeys.Coin, 0);
         rate = p.GetInt(ProfileKeys.Rate, 0) == 1;
         music = p.GetInt(ProfileKeys.Music, 1) == 1;
@@ -358,6 +359,20 @@ public sealed class UserConfig
         if (Prefs.GetInt(marker, 0) != 0) return false;
         Prefs.SetInt(marker, 1);
         return true;
+    }
+
+    /// <summary>
+    /// A stored level of a track of <paramref name="trackLength"/> levels, read as 1 … length + 1
+    /// (length + 1: the track is finished). Only the value read is clamped; the store keeps what it
+    /// holds, so a start with level files missing never lowers the saved progress. With no levels
+    /// found there is no top to clamp to.
+    /// </summary>
+    private int StoredLevel(string key, int trackLength)
+    {
+        int stored = Prefs.GetInt(key, 1);
+        int level = Math.Clamp(stored, 1, trackLength > 0 ? trackLength + 1 : int.MaxValue);
+        if (level != stored) _runtime.Log.Warning($"Stored \"{key}\" {stored} is outside the track; playing from level {level}.");
+        return level;
     }
 
     private int Store(string key, int value)

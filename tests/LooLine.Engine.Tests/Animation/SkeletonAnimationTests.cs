@@ -100,7 +100,7 @@ public sealed class SkeletonAnimationTests
     [Fact]
     public void A_puppet_without_a_rig_does_nothing_and_says_so_when_asked_for_its_skeleton()
     {
-        var runtime = new Runtime.GameRuntime();
+        var runtime = new Engine.Runtime.GameRuntime();
         var puppet = runtime.CreateObject("empty").AddComponent<SkeletonAnimation>();
         runtime.Step(1f / 60f);
         Assert.False(puppet.IsValid);

@@ -18,6 +18,30 @@ public static class LevelFileReader
     /// <summary>Half the height of the play field, in world units.</summary>
     public const float FieldHalfHeight = 10f;
 
+    /// <summary>Largest radius of a saw or a monster's wake circle: half the field's height.</summary>
+    public const float MaxRadius = FieldHalfHeight;
+
+    /// <summary>Largest width or height of a box: the field's height.</summary>
+    public const float MaxSize = 2f * FieldHalfHeight;
+
+    /// <summary>Largest rotation either way, in degrees.</summary>
+    public const float MaxRotation = 360f;
+
+    /// <summary>Most characters in a level.</summary>
+    public const int MaxCharacters = 8;
+
+    /// <summary>Most pieces of any other kind in a level (goals, walls, traps, …).</summary>
+    public const int MaxPieces = 64;
+
+    /// <summary>Most points of a rock.</summary>
+    public const int MaxPolygonPoints = 64;
+
+    /// <summary>Most points of a hint or wrong-answer stroke.</summary>
+    public const int MaxStrokePoints = 512;
+
+    /// <summary>Deepest nesting a level file needs, with room to spare.</summary>
+    public const int MaxDepth = 8;
+
     private static readonly string[] TopKeys =
         { "idea", "goal", "characters", "goals", "walls", "polygons", "traps", "monsters", "cars", "switchDoors", "gold", "hint", "wrong" };
 
@@ -27,7 +51,7 @@ public static class LevelFileReader
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
         }
         catch (JsonException e)
         {
@@ -40,7 +64,7 @@ public static class LevelFileReader
             if (root.ValueKind != JsonValueKind.Object) throw r.Fail("$", "expected an object");
             r.OnlyKeys(root, "$", TopKeys);
 
-            var characters = r.List(root, "characters", required: true, ReadCharacter);
+            var characters = r.List(root, "characters", required: true, ReadCharacter, MaxCharacters);
             if (characters.Count == 0) throw r.Fail("characters", "a level needs at least one character");
             for (int i = 0; i < characters.Count; i++)
             {
@@ -51,9 +75,9 @@ public static class LevelFileReader
             }
             var goals = r.List(root, "goals", required: true, ReadGoal);
             if (goals.Count < characters.Count) throw r.Fail("goals", $"{characters.Count} characters need at least {characters.Count} goals");
-            var hint = r.List(root, "hint", required: true, (e, p) => r.Stroke(e, p));
+            var hint = r.List(root, "hint", required: true, (e, p) => r.Stroke(e, p), MaxCharacters);
             if (hint.Count != characters.Count) throw r.Fail("hint", $"expected one stroke per character ({characters.Count}), found {hint.Count}");
-            var wrong = r.List(root, "wrong", required: false, (e, p) => r.Stroke(e, p));
+            var wrong = r.List(root, "wrong", required: false, (e, p) => r.Stroke(e, p), MaxCharacters);
             if (wrong.Count != 0 && wrong.Count != characters.Count) throw r.Fail("wrong", $"expected one stroke per character ({characters.Count}), found {wrong.Count}");
 
             return new LevelDefinition
@@ -93,7 +117,7 @@ public static class LevelFileReader
                 if (e.TryGetProperty("radius", out var rad))
                 {
                     if (e.TryGetProperty("size", out _)) throw r.Fail(p, "a trap has either a radius or a size, not both");
-                    return new TrapDef(at, r.Positive(rad, p + ".radius"), Vector2.Zero, 0f);
+                    return new TrapDef(at, r.Radius(rad, p + ".radius"), Vector2.Zero, 0f);
                 }
                 var box = r.Box(e, p);
                 return new TrapDef(box.Center, 0f, box.Size, box.Rotation);
@@ -102,7 +126,7 @@ public static class LevelFileReader
             MonsterDef ReadMonster(JsonElement e, string p)
             {
                 r.OnlyKeys(e, p, "kind", "at", "radius");
-                return new MonsterDef(r.Enum<eTypeMonster>(r.Get(e, p, "kind"), p + ".kind"), r.Point(r.Get(e, p, "at"), p + ".at"), r.Positive(r.Get(e, p, "radius"), p + ".radius"));
+                return new MonsterDef(r.Enum<eTypeMonster>(r.Get(e, p, "kind"), p + ".kind"), r.Point(r.Get(e, p, "at"), p + ".at"), r.Radius(r.Get(e, p, "radius"), p + ".radius"));
             }
 
             CarDef ReadCar(JsonElement e, string p)
@@ -118,7 +142,7 @@ public static class LevelFileReader
                     e.TryGetProperty("color", out var c) ? r.Enum<eTypeSwitch>(c, p + ".color") : eTypeSwitch.Yellow,
                     r.Point(r.Get(e, p, "switch"), p + ".switch"),
                     r.PlainBox(r.Get(e, p, "door"), p + ".door"),
-                    r.Vector(r.Get(e, p, "open"), p + ".open"));
+                    r.Vector(r.Get(e, p, "open"), p + ".open", 2f * FieldHalfWidth, 2f * FieldHalfHeight));
             }
         }
     }
@@ -139,7 +163,7 @@ public static class LevelFileReader
         public JsonElement Get(JsonElement obj, string path, string key) =>
             obj.TryGetProperty(key, out var v) ? v : throw Fail(Join(path, key), "missing");
 
-        public List<T> List<T>(JsonElement obj, string key, bool required, Func<JsonElement, string, T> item)
+        public List<T> List<T>(JsonElement obj, string key, bool required, Func<JsonElement, string, T> item, int max = MaxPieces)
         {
             var result = new List<T>();
             if (!obj.TryGetProperty(key, out var arr))
@@ -148,6 +172,8 @@ public static class LevelFileReader
                 return result;
             }
             if (arr.ValueKind != JsonValueKind.Array) throw Fail(key, "expected a list");
+            int count = arr.GetArrayLength();
+            if (count > max) throw Fail(key, $"expected at most {max}, found {count}");
             int i = 0;
             foreach (var e in arr.EnumerateArray())
             {
@@ -172,27 +198,38 @@ public static class LevelFileReader
         public int Int(JsonElement e, string path) =>
             e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int v) ? v : throw Fail(path, "expected a whole number");
 
-        public float Number(JsonElement e, string path)
+        /// <summary>
+        /// The one range check of every number in a level: finite, and from <paramref name="min"/> to
+        /// <paramref name="max"/> (above <paramref name="min"/> when <paramref name="aboveMin"/>).
+        /// Checked as a double, so a value beyond a float's range is refused, not turned into infinity.
+        /// </summary>
+        public float Number(JsonElement e, string path, float min, float max, bool aboveMin = false)
         {
             if (e.ValueKind != JsonValueKind.Number || !e.TryGetDouble(out double d) || !double.IsFinite(d)) throw Fail(path, "expected a number");
+            if ((aboveMin ? d <= min : d < min) || d > max)
+                throw Fail(path, aboveMin
+                    ? string.Create(CultureInfo.InvariantCulture, $"expected a number above {min} and at most {max}")
+                    : string.Create(CultureInfo.InvariantCulture, $"expected a number from {min} to {max}"));
             return (float)d;
         }
 
-        public float Positive(JsonElement e, string path)
+        public float Radius(JsonElement e, string path) => Number(e, path, 0f, MaxRadius, aboveMin: true);
+
+        public Vector2 Vector(JsonElement e, string path, float maxX, float maxY)
         {
-            float v = Number(e, path);
-            return v > 0f ? v : throw Fail(path, "expected a number above 0");
+            Pair(e, path, "[x, y]");
+            return new Vector2(Number(e[0], path + "[0]", -maxX, maxX), Number(e[1], path + "[1]", -maxY, maxY));
         }
 
-        public Vector2 Vector(JsonElement e, string path)
+        public Vector2 Size(JsonElement e, string path)
         {
-            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw Fail(path, "expected [x, y]");
-            return new Vector2(Number(e[0], path + "[0]"), Number(e[1], path + "[1]"));
+            Pair(e, path, "[width, height]");
+            return new Vector2(Number(e[0], path + "[0]", 0f, MaxSize, aboveMin: true), Number(e[1], path + "[1]", 0f, MaxSize, aboveMin: true));
         }
 
         public Vector2 Point(JsonElement e, string path)
         {
-            var v = Vector(e, path);
+            var v = Vector(e, path, float.MaxValue, float.MaxValue);
             if (MathF.Abs(v.X) > FieldHalfWidth || MathF.Abs(v.Y) > FieldHalfHeight)
                 throw Fail(path, string.Create(CultureInfo.InvariantCulture, $"({v.X}, {v.Y}) is outside the field ±{FieldHalfWidth} × ±{FieldHalfHeight}"));
             return v;
@@ -201,9 +238,8 @@ public static class LevelFileReader
         public BoxDef Box(JsonElement e, string path)
         {
             var at = Point(Get(e, path, "at"), path + ".at");
-            var size = Vector(Get(e, path, "size"), path + ".size");
-            if (size.X <= 0f || size.Y <= 0f) throw Fail(path + ".size", "expected a width and height above 0");
-            float rotation = e.TryGetProperty("rotation", out var rot) ? Number(rot, path + ".rotation") : 0f;
+            var size = Size(Get(e, path, "size"), path + ".size");
+            float rotation = e.TryGetProperty("rotation", out var rot) ? Number(rot, path + ".rotation", -MaxRotation, MaxRotation) : 0f;
             return new BoxDef(at, size, rotation);
         }
 
@@ -215,22 +251,29 @@ public static class LevelFileReader
 
         public Vector2[] Polygon(JsonElement e, string path)
         {
-            var points = Points(e, path);
+            var points = Points(e, path, MaxPolygonPoints);
             return points.Length >= 3 ? points : throw Fail(path, "a polygon needs at least 3 points");
         }
 
         public Vector2[] Stroke(JsonElement e, string path)
         {
-            var points = Points(e, path);
+            var points = Points(e, path, MaxStrokePoints);
             return points.Length >= 2 ? points : throw Fail(path, "a stroke needs at least 2 points");
         }
 
-        private Vector2[] Points(JsonElement e, string path)
+        private Vector2[] Points(JsonElement e, string path, int max)
         {
             if (e.ValueKind != JsonValueKind.Array) throw Fail(path, "expected a list of [x, y] points");
-            var points = new Vector2[e.GetArrayLength()];
+            int count = e.GetArrayLength();
+            if (count > max) throw Fail(path, $"expected at most {max} points, found {count}");
+            var points = new Vector2[count];
             for (int i = 0; i < points.Length; i++) points[i] = Point(e[i], $"{path}[{i}]");
             return points;
+        }
+
+        private void Pair(JsonElement e, string path, string shape)
+        {
+            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw Fail(path, "expected " + shape);
         }
 
         private static string Join(string path, string key) => path == "$" ? key : path + "." + key;

@@ -11,9 +11,17 @@ public sealed class LevelFormatException : Exception
         Field = field;
     }
 
+    /// <summary>A refusal of <paramref name="file"/> as a whole (its name, size or kind).</summary>
+    public LevelFormatException(string file, string problem)
+        : base($"{file}: {problem}")
+    {
+        File = file;
+        Field = "";
+    }
+
     /// <summary>The refused file.</summary>
     public string File { get; }
 
-    /// <summary>The JSON path of the bad field ("characters[1].sex").</summary>
+    /// <summary>The JSON path of the bad field ("characters[1].sex"); empty when the whole file is refused.</summary>
     public string Field { get; }
 }

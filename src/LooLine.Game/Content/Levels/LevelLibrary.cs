@@ -45,33 +45,34 @@ public static class LevelLibrary
             log.Warning($"Level folder {dir} not found; no {folder} levels.");
             return 0;
         }
+        List<string> files;
+        try
+        {
+            files = Directory.EnumerateFiles(dir, "Level*.json").Order(StringComparer.Ordinal).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{folder}: folder cannot be read ({e.Message}); no {folder} levels.");
+            return 1;
+        }
         var numbers = new SortedSet<int>();
         int refused = 0;
-        foreach (var file in Directory.EnumerateFiles(dir, "Level*.json"))
+        foreach (var file in files)
         {
-            var stem = Path.GetFileNameWithoutExtension(file);
-            if (!int.TryParse(stem.AsSpan("Level".Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
-            {
-                log.Error($"{folder}/{Path.GetFileName(file)}: file name: expected Level followed by a number from 1");
-                refused++;
-                continue;
-            }
-            var source = $"{folder}/{Path.GetFileName(file)}";
+            var name = Path.GetFileName(file);
+            var source = $"{folder}/{name}";
             try
             {
-                var def = LevelFileReader.Read(File.ReadAllText(file), source);
+                int n = LevelNumber(name, source);
                 var path = $"{folder}/Level{n}";
+                if (catalog.Exists(path)) throw new LevelFormatException(source, $"level {n} is already registered");
+                var def = LevelFileReader.Read(LevelFileText.Read(file, source), source);
                 catalog.Register(path, () => LevelBuilder.Build(def, "Level" + n.ToString(CultureInfo.InvariantCulture)), typeof(LevelController));
                 numbers.Add(n);
             }
             catch (LevelFormatException e)
             {
                 log.Error(e.Message);
-                refused++;
-            }
-            catch (IOException e)
-            {
-                log.Error($"{source}: cannot be read ({e.Message})");
                 refused++;
             }
         }
@@ -82,5 +83,14 @@ public static class LevelLibrary
             expected = n + 1;
         }
         return refused;
+    }
+
+    // "Level" and the number in decimal from 1 without leading zeros, so no two files name one level.
+    private static int LevelNumber(string fileName, string source)
+    {
+        var digits = Path.GetFileNameWithoutExtension(fileName.AsSpan())["Level".Length..];
+        if (digits.Length == 0 || digits[0] == '0' || !int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+            throw new LevelFormatException(source, "file name", "expected Level followed by a number from 1, without leading zeros");
+        return n;
     }
 }

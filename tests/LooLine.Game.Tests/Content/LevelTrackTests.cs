@@ -1,0 +1,98 @@
+using LooLine.Engine.Runtime;
+using LooLine.Game.Core;
+using LooLine.Game.Progress;
+
+namespace LooLine.Game.Tests.Content;
+
+/// <summary>No level file and no stored number can leave the player without a level to play.</summary>
+public sealed class LevelTrackTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
+    private readonly List<string> _lines = new();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_refused_level_is_stepped_over_and_the_track_keeps_its_length()
+    {
+        var assets = LevelFolder.Make(_folder, ("Level1.json", LevelFolder.OneBoy), ("Level2.json", "{}"), ("Level3.json", LevelFolder.OneBoy));
+        var rt = NewRuntime();
+        using var scope = rt.Enter();
+        var game = GameBoot.Build(rt, assets);
+        var profile = UserConfig.Instance;
+        Assert.Equal(3, game.MAX_LEVEL);
+
+        profile.CurLevel = 2; // as winning level 1 leaves it
+        game.LoadLevel();
+        Assert.Equal("Level/Level3", game.currentLevelPath);
+        Assert.NotNull(game.currentLevel);
+        Assert.Equal(3, profile.curLevel);
+        Assert.Contains(_lines, l => l.StartsWith("Warning:", StringComparison.Ordinal) && l.Contains("'Level/Level2' does not exist; playing 'Level/Level3'", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(41, "Level/Level40", false)]
+    [InlineData(40, "Level/Level40", false)]
+    [InlineData(1, "Level/Level1", false)]
+    [InlineData(0, "Level/Level1", true)]
+    [InlineData(-5, "Level/Level1", true)]
+    [InlineData(int.MaxValue, "Level/Level40", true)]
+    public void Any_stored_best_level_starts_a_level_and_is_left_as_stored(int stored, string played, bool outOfRange)
+    {
+        var rt = NewRuntime();
+        rt.Prefs.SetInt(ProfileKeys.BestLevel, stored);
+        GameBoot.Start(rt);
+        rt.Step(Frame);
+        using var scope = rt.Enter();
+        var game = GameManager.Instance;
+        Assert.Equal(40, game.MAX_LEVEL);
+        Assert.NotNull(game.currentLevel);
+        Assert.Equal(played, game.currentLevelPath);
+        Assert.Equal(stored, rt.Prefs.GetInt(ProfileKeys.BestLevel, 1));
+        var warnings = _lines.Where(l => l.Contains("\"bestLevel\"", StringComparison.Ordinal)).ToList();
+        Assert.Equal(outOfRange ? 1 : 0, warnings.Count);
+    }
+
+    [Fact]
+    public void Winning_the_last_level_replays_it_now_and_on_the_next_start()
+    {
+        var rt = NewRuntime();
+        rt.Prefs.SetInt(ProfileKeys.BestLevel, 40);
+        GameBoot.Start(rt);
+        rt.Step(Frame);
+        using (rt.Enter())
+        {
+            var game = GameManager.Instance;
+            var won = game.currentLevel!;
+            Assert.Equal("Level/Level40", game.currentLevelPath);
+            for (int i = 0; i < won.characterControllers.Length; i++) rt.Events.EmitEventData(GameEvents.EndGame, true);
+            for (int i = 0; i < 90 && game.currentLevel is { } l && l == won; i++) rt.Step(Frame);
+            Assert.NotSame(won, game.currentLevel);
+            Assert.NotNull(game.currentLevel);
+            Assert.Equal("Level/Level40", game.currentLevelPath);
+            Assert.Equal(41, rt.Prefs.GetInt(ProfileKeys.BestLevel, 1));
+        }
+
+        var next = NewRuntime();
+        GameBoot.Start(next);
+        next.Step(Frame);
+        using (next.Enter())
+        {
+            Assert.NotNull(GameManager.Instance.currentLevel);
+            Assert.Equal("Level/Level40", GameManager.Instance.currentLevelPath);
+            Assert.Equal(41, next.Prefs.GetInt(ProfileKeys.BestLevel, 1));
+        }
+    }
+
+    private GameRuntime NewRuntime()
+    {
+        var rt = new GameRuntime(new GameRuntimeOptions { DataFolder = Path.Combine(_folder, "data"), Seed = 1 });
+        rt.Log.AddSink((level, line) => _lines.Add($"{level}: {line}"));
+        return rt;
+    }
+}
