@@ -1,6 +1,7 @@
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Storage;
 using LooLine.Game.Progress;
+using LooLine.Game.Tests.Content;
 
 namespace LooLine.Game.Tests.Progress;
 
@@ -40,7 +41,7 @@ public sealed class LinkedWriteTests : IDisposable
         return data;
     }
 
-    [Theory]
+    [UnixTheory]
     [MemberData(nameof(Names))]
     public void A_link_at_a_name_the_save_uses_is_never_written_through(Writer writer, string suffix)
     {

@@ -2,6 +2,7 @@ using LooLine.Engine.Runtime;
 using LooLine.Engine.Storage;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Tests.Content;
 using LooLine.Game.Qelt;
 
 namespace LooLine.Game.Tests.Progress;
@@ -45,7 +46,7 @@ public sealed class RefusedFileTests : IDisposable
         return data;
     }
 
-    [Theory]
+    [UnixTheory]
     [MemberData(nameof(Entries))]
     public void A_refused_file_is_moved_aside_and_the_previous_copy_is_used(Reader reader, string entry, string line)
     {
