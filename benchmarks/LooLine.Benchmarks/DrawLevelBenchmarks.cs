@@ -12,7 +12,9 @@ namespace LooLine.Benchmarks;
 
 /// <summary>
 /// A two-character level with a monster and a car: frames while a stroke is drawn and while both
-/// walk; loading one level; reading and counting every level folder at start-up.
+/// walk (their hint lines, or scribbled lines of about 800 units that make them fast enough to be
+/// swept through what they pass); loading one level; reading and counting every level folder at
+/// start-up.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
@@ -68,6 +70,8 @@ public class DrawLevelBenchmarks
             DrawingFrame();
             StartWalk();
             WalkingFrame();
+            StartFastWalk();
+            FastWalkingFrame();
         }
     }
 
@@ -126,7 +130,38 @@ public class DrawLevelBenchmarks
     /// <summary>One frame while both characters walk past the monster and the car runs.</summary>
     [Benchmark(OperationsPerInvoke = Frames)]
     [InvocationCount(1)]
-    public void WalkingFrame()
+    public void WalkingFrame() => StepFrames();
+
+    [IterationSetup(Target = nameof(FastWalkingFrame))]
+    public void StartFastWalk()
+    {
+        Load();
+        Scribble(BoyAt, BoyGoal, -1f);
+        Scribble(GirlAt, GirlGoal, 1f);
+        if (_game.currentLevel is not { } level || !level.characterControllers.All(c => c.FindedToilet()))
+            throw new InvalidOperationException("The scribbled lines were not accepted, so nothing would walk.");
+    }
+
+    /// <summary>A zigzag of 200 legs of 4 units below the character, on its own side, then straight up to its goal.</summary>
+    private void Scribble(Vector2 from, Vector2 goal, float side)
+    {
+        Pointer(from, true);
+        for (int i = 0; i < 200; i++)
+        {
+            float y = -9.5f + 3f * i / 200f;
+            Pointer(new Vector2(side * (i % 2 == 0 ? 1f : 5f), y), true);
+        }
+        Pointer(from, true);
+        Pointer(goal, true);
+        Pointer(goal, false);
+    }
+
+    /// <summary>One frame while both characters walk lines of about 800 units past the monster and the car runs.</summary>
+    [Benchmark(OperationsPerInvoke = Frames)]
+    [InvocationCount(1)]
+    public void FastWalkingFrame() => StepFrames();
+
+    private void StepFrames()
     {
         for (int i = 0; i < Frames; i++) _runtime.Step(Frame);
     }

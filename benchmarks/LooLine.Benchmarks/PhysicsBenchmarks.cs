@@ -9,8 +9,9 @@ namespace LooLine.Benchmarks;
 
 /// <summary>
 /// Queries against a level of 200 colliders (circles, turned boxes, capsules and concave polygons
-/// on a 20 × 10 grid), and one physics step with two walkers crossing it. Each query benchmark runs
-/// a fixed set of casts from scattered origins; results are per query.
+/// on a 20 × 10 grid), and one physics step with two walkers crossing it, at a walking pace and as
+/// fast as a very long drawn line makes them. Each query benchmark runs a fixed set of casts from
+/// scattered origins; results are per query.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob(RuntimeMoniker.Net10_0)]
@@ -123,12 +124,21 @@ public class PhysicsBenchmarks
 
     /// <summary>One physics step: the two walkers move on and their trigger contacts are found and sent.</summary>
     [Benchmark]
-    public float TriggerStep()
+    public float TriggerStep() => MoveWalkersAndStep(0.05f);
+
+    /// <summary>
+    /// The same with walkers that cover 5.3 units a step, as on a line of 800 units walked in 3
+    /// seconds: each step sweeps them through the colliders they passed.
+    /// </summary>
+    [Benchmark]
+    public float FastTriggerStep() => MoveWalkersAndStep(5.3f);
+
+    private float MoveWalkersAndStep(float perStep)
     {
         _frame++;
         for (int i = 0; i < _walkers.Length; i++)
         {
-            float x = _frame * 0.05f % 38f;
+            float x = _frame * perStep % 38f;
             _walkers[i].LocalPosition = new Vector3(i == 0 ? x : 38f - x, 1f + i * 8f, 0f);
         }
         _runtime.Physics.Step(1f / 50f);

@@ -4,10 +4,10 @@ using LooLine.Engine.Scene;
 namespace LooLine.Engine.Physics2D;
 
 /// <summary>
-/// A shape on a scene object that queries see and trigger contacts pair. The shape is given in
-/// the object's local space around <see cref="Offset"/> and follows the transform: position,
-/// rotation about z and scale (a negative x mirrors it). Only enabled colliders of objects active
-/// in the hierarchy take part.
+/// A shape on a scene object that queries see and contacts pair. The shape is given in the
+/// object's local space around <see cref="Offset"/> and follows the transform: position, rotation
+/// about z and scale (a negative x mirrors it). Only enabled colliders of objects active in the
+/// hierarchy take part.
 /// </summary>
 public abstract class Collider2D : Component
 {
@@ -22,7 +22,7 @@ public abstract class Collider2D : Component
     {
     }
 
-    /// <summary>A trigger reports contacts; queries see triggers too.</summary>
+    /// <summary>A trigger reports trigger contacts, any other collider collisions; queries see triggers too.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>The shape's centre in the object's local space.</summary>
@@ -52,6 +52,12 @@ public abstract class Collider2D : Component
     internal int Serial { get; set; }
 
     internal int WorldSlot { get; set; } = -1;
+
+    /// <summary>Where the object stood at the last physics step it took part in; the next step sweeps from there.</summary>
+    internal Vector2 StepPosition { get; set; }
+
+    /// <summary>False until the collider's first physics step since it was enabled: wherever it was put before that is no move.</summary>
+    internal bool HasStepPosition { get; set; }
 
     /// <summary>The world shape, rebuilt only after the transform or the shape changed.</summary>
     internal WorldShape Shape

@@ -5,17 +5,17 @@ using LooLine.Engine.Scene;
 namespace LooLine.Engine.Physics2D;
 
 /// <summary>
-/// The colliders of one runtime, the queries against them and the trigger contacts of each
-/// physics step. Queries see enabled colliders of active objects, triggers included, in the order
-/// the colliders were enabled; cast hits come nearest first. Buffers are the caller's, so queries
-/// allocate nothing.
+/// The colliders of one runtime, the queries against them and the trigger and collision contacts
+/// of each physics step, found along the whole of each body's move since the last step. Queries
+/// see enabled colliders of active objects, triggers included, in the order the colliders were
+/// enabled; cast hits come nearest first. Buffers are the caller's, so queries allocate nothing.
 /// </summary>
 public sealed class PhysicsWorld2D
 {
     private readonly GameRuntime _runtime;
     private readonly ComponentSlots _colliders = new(static c => ((Collider2D)c).WorldSlot, static (c, i) => ((Collider2D)c).WorldSlot = i);
     private readonly uint[] _layerCollisions = new uint[32];
-    private readonly TriggerContacts _contacts = new();
+    private readonly ContactTracker _contacts = new();
     private readonly Collider2D[] _firstCollider = new Collider2D[1];
     private readonly RaycastHit2D[] _firstHit = new RaycastHit2D[1];
     private int _nextSerial;
@@ -26,7 +26,7 @@ public sealed class PhysicsWorld2D
         Array.Fill(_layerCollisions, uint.MaxValue);
     }
 
-    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> report trigger contacts (all pairs do at first).</summary>
+    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> report contacts (all pairs do at first).</summary>
     public void SetLayerCollision(int a, int b, bool collide)
     {
         CheckLayer(a, nameof(a));
@@ -43,7 +43,7 @@ public sealed class PhysicsWorld2D
         }
     }
 
-    /// <summary>True when colliders on the two layers report trigger contacts; layers outside 0 to 31 never do.</summary>
+    /// <summary>True when colliders on the two layers report contacts; layers outside 0 to 31 never do.</summary>
     public bool GetLayerCollision(int a, int b) =>
         LayerMask.IsValid(a) && LayerMask.IsValid(b) && (_layerCollisions[a] & (1u << b)) != 0;
 
@@ -93,6 +93,7 @@ public sealed class PhysicsWorld2D
     internal void Add(Collider2D collider)
     {
         collider.Serial = ++_nextSerial;
+        collider.HasStepPosition = false;
         _colliders.Add(collider);
         if (!LayerMask.IsValid(collider.Layer))
             _runtime.Log.Warning($"Collider on '{collider.SceneObject.Name}' has layer {collider.Layer}; physics layers are 0 to 31, so no mask or contact will include it.");
@@ -102,7 +103,7 @@ public sealed class PhysicsWorld2D
 
     internal void Step(float dt)
     {
-        _ = dt; // contacts come from the shapes where they stand now; nothing is integrated
+        _ = dt; // nothing is integrated: the game moves bodies, contacts follow where they went
         _colliders.Compact();
         _contacts.Step(_colliders, this);
     }

@@ -72,6 +72,18 @@ internal static class ShapeMath
         return Slab(o.X, dir.X, min.X, max.X, ref tMin, ref tMax) && Slab(o.Y, dir.Y, min.Y, max.Y, ref tMin, ref tMax);
     }
 
+    /// <summary>
+    /// The part of [0, 1] in which box B, offset by (t − 1) × <paramref name="move"/>, touches box A:
+    /// B moving by <paramref name="move"/> relative to A and ending where it stands. False when never.
+    /// </summary>
+    public static bool MovingBoxesTouch(Vector2 minA, Vector2 maxA, Vector2 minB, Vector2 maxB, Vector2 move, out float from, out float to)
+    {
+        from = 0f;
+        to = 1f;
+        return Slab(-move.X, move.X, minA.X - maxB.X, maxA.X - minB.X, ref from, ref to)
+            && Slab(-move.Y, move.Y, minA.Y - maxB.Y, maxA.Y - minB.Y, ref from, ref to);
+    }
+
     private static bool Slab(float o, float d, float min, float max, ref float tMin, ref float tMax)
     {
         if (MathF.Abs(d) <= ParallelEpsilon) return o >= min && o <= max;

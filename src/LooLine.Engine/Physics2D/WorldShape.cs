@@ -24,6 +24,14 @@ internal sealed class WorldShape
 
     public Vector2 Max { get; private set; }
 
+    /// <summary>
+    /// How far the shape reaches around its centre in every direction: the radius of a circle or
+    /// capsule, and for an area the distance from the mean of its points to its nearest edge. Two
+    /// tests of a shape moved by no more than this overlap by half its width at least, so the band
+    /// of its path it covers without a gap is most of its width.
+    /// </summary>
+    public float Reach { get; private set; }
+
     public void Begin(bool filled, float radius)
     {
         _pointCount = 0;
@@ -58,6 +66,26 @@ internal sealed class WorldShape
         }
         Min = min - new Vector2(Radius);
         Max = max + new Vector2(Radius);
+        Reach = Radius + (Filled ? InnerReach() : 0f);
+    }
+
+    private float InnerReach()
+    {
+        if (_pointCount == 0) return 0f;
+        var centre = Vector2.Zero;
+        for (int i = 0; i < _pointCount; i++) centre += _points[i];
+        centre /= _pointCount;
+        float nearestSq = float.PositiveInfinity;
+        for (int path = 0; path < _pathCount; path++)
+        {
+            int n = EdgeCount(path);
+            for (int k = 0; k < n; k++)
+            {
+                GetEdge(path, k, out var a, out var b);
+                nearestSq = MathF.Min(nearestSq, ShapeMath.PointSegmentDistanceSq(centre, a, b));
+            }
+        }
+        return float.IsFinite(nearestSq) ? MathF.Sqrt(nearestSq) : 0f;
     }
 
     /// <summary>True when the point lies within <paramref name="extra"/> of the shape (inside counts).</summary>
@@ -79,13 +107,15 @@ internal sealed class WorldShape
         return false;
     }
 
-    /// <summary>True when the two shapes touch or overlap.</summary>
-    public bool Overlaps(WorldShape other)
+    /// <summary>True when this shape and <paramref name="other"/>, moved by <paramref name="shift"/>, touch or overlap.</summary>
+    public bool Overlaps(WorldShape other, Vector2 shift)
     {
-        if (Max.X < other.Min.X || other.Max.X < Min.X || Max.Y < other.Min.Y || other.Max.Y < Min.Y) return false;
+        var otherMin = other.Min + shift;
+        var otherMax = other.Max + shift;
+        if (Max.X < otherMin.X || otherMax.X < Min.X || Max.Y < otherMin.Y || otherMax.Y < Min.Y) return false;
         // One shape wholly inside the other crosses no edge; a vertex of each path shows it.
-        if (Filled && ContainsAnyPathStart(this, other)) return true;
-        if (other.Filled && ContainsAnyPathStart(other, this)) return true;
+        if (Filled && ContainsAnyPathStart(this, other, shift)) return true;
+        if (other.Filled && ContainsAnyPathStart(other, this, -shift)) return true;
         float r = Radius + other.Radius;
         float rSq = r * r;
         for (int path = 0; path < _pathCount; path++)
@@ -94,7 +124,7 @@ internal sealed class WorldShape
             for (int k = 0; k < n; k++)
             {
                 GetEdge(path, k, out var a, out var b);
-                if (other.AnyEdgeWithin(a, b, rSq)) return true;
+                if (other.AnyEdgeWithin(a - shift, b - shift, rSq)) return true;
             }
         }
         return false;
@@ -182,11 +212,12 @@ internal sealed class WorldShape
         return false;
     }
 
-    private static bool ContainsAnyPathStart(WorldShape area, WorldShape shape)
+    /// <summary>True when a path of <paramref name="shape"/>, moved by <paramref name="shift"/>, starts inside <paramref name="area"/>.</summary>
+    private static bool ContainsAnyPathStart(WorldShape area, WorldShape shape, Vector2 shift)
     {
         for (int path = 0; path < shape._pathCount; path++)
         {
-            if (area.EvenOdd(shape._points[shape.PathStart(path)])) return true;
+            if (area.EvenOdd(shape._points[shape.PathStart(path)] + shift)) return true;
         }
         return false;
     }

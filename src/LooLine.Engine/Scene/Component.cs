@@ -8,7 +8,8 @@ namespace LooLine.Engine.Scene;
 /// <summary>
 /// Behaviour attached to a <see cref="SceneObject"/>. Hooks run in this order:
 /// created → enabled → started (before its first frame) → fixed update / update / late update
-/// → disabled → destroyed. A component on an inactive or detached object is not created until
+/// (trigger and collision contacts come in the physics step, after fixed updates) → disabled →
+/// destroyed. A component on an inactive or detached object is not created until
 /// its object first becomes active in a scene.
 /// </summary>
 public abstract class Component
@@ -83,6 +84,9 @@ public abstract class Component
     internal void InvokeTriggerEnter(Collider2D other) => OnTriggerEnter(other);
     internal void InvokeTriggerStay(Collider2D other) => OnTriggerStay(other);
     internal void InvokeTriggerExit(Collider2D other) => OnTriggerExit(other);
+    internal void InvokeCollisionEnter(Collider2D other) => OnCollisionEnter(other);
+    internal void InvokeCollisionStay(Collider2D other) => OnCollisionStay(other);
+    internal void InvokeCollisionExit(Collider2D other) => OnCollisionExit(other);
 
     /// <summary>Once, when the component first comes to life in an active object.</summary>
     protected virtual void OnCreated() { }
@@ -110,6 +114,15 @@ public abstract class Component
 
     /// <summary>A trigger contact ended.</summary>
     protected virtual void OnTriggerExit(Collider2D other) { }
+
+    /// <summary>Two colliders that are not triggers, at least one on a body, began to touch.</summary>
+    protected virtual void OnCollisionEnter(Collider2D other) { }
+
+    /// <summary>A collision lasts another physics step.</summary>
+    protected virtual void OnCollisionStay(Collider2D other) { }
+
+    /// <summary>A collision ended.</summary>
+    protected virtual void OnCollisionExit(Collider2D other) { }
 
     /// <summary>Each time the component stops being enabled and active.</summary>
     protected virtual void OnDisabled() { }

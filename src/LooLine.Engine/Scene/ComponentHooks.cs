@@ -15,6 +15,7 @@ internal sealed class ComponentHooks
     public bool LateUpdate { get; private init; }
     public bool FixedUpdate { get; private init; }
     public bool Triggers { get; private init; }
+    public bool Collisions { get; private init; }
 
     public static ComponentHooks For(Type type) => Cache.GetOrAdd(type, static t => new ComponentHooks
     {
@@ -24,6 +25,9 @@ internal sealed class ComponentHooks
         Triggers = Overrides(t, "OnTriggerEnter")
             || Overrides(t, "OnTriggerStay")
             || Overrides(t, "OnTriggerExit"),
+        Collisions = Overrides(t, "OnCollisionEnter")
+            || Overrides(t, "OnCollisionStay")
+            || Overrides(t, "OnCollisionExit"),
     });
 
     private static bool Overrides(Type type, string name)

@@ -62,6 +62,9 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle on the canvas now, after the scales and offsets of the chain.</summary>
     public UiRect Rect => Runtime.Ui.FrameOf(SceneObject).CanvasRect;
 
+    /// <summary>The rectangle's own size from its anchors and size delta, before any scale.</summary>
+    public Vector2 Size => Runtime.Ui.FrameOf(SceneObject).Size;
+
     /// <summary>Fills the parent exactly: anchors at its corners, no offsets.</summary>
     public void Stretch()
     {

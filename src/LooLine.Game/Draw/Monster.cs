@@ -13,6 +13,9 @@ namespace LooLine.Game.Draw;
 /// </summary>
 public class Monster : Component
 {
+    // Only the characters' layer: walls and hazards near the monster would fill the buffer and hide them.
+    private static readonly int CharacterMask = LayerMask.GetMask(GameLayers.Character);
+
     private readonly Collider2D[] _nearby = new Collider2D[8];
 
     /// <summary>The monster's look.</summary>
@@ -52,7 +55,7 @@ public class Monster : Component
         if (!activation)
         {
             var p = Transform.Position2D;
-            int n = Runtime.Physics.OverlapCircleAll(p, radius, _nearby);
+            int n = Runtime.Physics.OverlapCircleAll(p, radius, _nearby, CharacterMask);
             for (int i = 0; i < n; i++)
             {
                 if (_nearby[i].SceneObject.CompareTag(GameLayers.PlayerTag)) Activate(_nearby[i].Transform);

@@ -5,9 +5,9 @@ namespace LooLine.Game.Toolkit;
 
 /// <summary>
 /// Forwards this object's trigger contacts to handlers wired by the designer. A contact is
-/// dropped when the other collider sits under a forwarder of this type marked <see cref="Viewless"/>.
+/// dropped when the other collider sits under a forwarder of this type marked <see cref="ContactForwarder{TSelf}.Viewless"/>.
 /// </summary>
-public class TriggerCallback2D : Component
+public class TriggerCallback2D : ContactForwarder<TriggerCallback2D>
 {
     /// <summary>Contact began: (own object, other collider).</summary>
     public Action<SceneObject, Collider2D>? onTriggerEnter;
@@ -17,9 +17,6 @@ public class TriggerCallback2D : Component
 
     /// <summary>Contact ended: (own object, other collider).</summary>
     public Action<SceneObject, Collider2D>? onTriggerExit;
-
-    /// <summary>Contacts with colliders under this forwarder are ignored by other forwarders.</summary>
-    public bool Viewless;
 
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider2D other)
@@ -38,7 +35,4 @@ public class TriggerCallback2D : Component
     {
         if (!Hidden(other)) onTriggerExit?.Invoke(SceneObject, other);
     }
-
-    private static bool Hidden(Collider2D other) =>
-        other.SceneObject.GetComponentInParent<TriggerCallback2D>() is { Viewless: true };
 }
