@@ -1,3 +1,4 @@
+using LooLine.Hosting.Painting;
 using Raylib_cs;
 
 namespace LooLine.Desktop;
@@ -67,6 +68,22 @@ public sealed unsafe class FontRaster : IDisposable
             Raylib.ImageMipmaps(ref raster._atlas);
         }
         return raster;
+    }
+
+    /// <summary>The bundled font for pictures drawn without a window, or <see cref="SoftwareFont.None"/> (and a line in <paramref name="log"/>) without the font file.</summary>
+    public static SoftwareFont LoadSoftwareFont(int pixelSize, Action<string> log)
+    {
+        using var raster = Load(FontGlyphs.FontPath, pixelSize, packAtlas: false, log);
+        if (raster == null) return SoftwareFont.None;
+        var glyphs = new Glyph[raster.Count];
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            ref var g = ref raster._glyphs[i];
+            var coverage = new byte[g.Image.Width * g.Image.Height]; // one grey byte per pixel
+            if (g.Image.Data != null) new ReadOnlySpan<byte>(g.Image.Data, coverage.Length).CopyTo(coverage);
+            glyphs[i] = new Glyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, g.Image.Width, g.Image.Height, coverage);
+        }
+        return new SoftwareFont(pixelSize, glyphs);
     }
 
     /// <summary>Uploads the atlas as a Raylib font that takes over the glyphs; needs the window open. The raster is empty afterwards.</summary>

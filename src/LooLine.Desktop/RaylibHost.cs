@@ -1,7 +1,7 @@
-using System.Numerics;
 using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
-using LooLine.Game.Scripting;
+using LooLine.Hosting;
+using LooLine.Hosting.Window;
 using Raylib_cs;
 
 namespace LooLine.Desktop;
@@ -35,13 +35,13 @@ public sealed class RaylibHost
     /// the first frame is stepped on a worker; then plays until the session ends or the window
     /// closes. Returns the exit code.
     /// </summary>
-    public static int Run(Func<GameSession> boot, string? screenshot)
+    public static int Run(Func<GameSession> boot)
     {
         ArgumentNullException.ThrowIfNull(boot);
-        return new RaylibHost().Play(boot, screenshot);
+        return new RaylibHost().Play(boot);
     }
 
-    private int Play(Func<GameSession> boot, string? screenshot)
+    private int Play(Func<GameSession> boot)
     {
         // The worker has the game to itself until it is joined; this thread only opens the window,
         // hidden at the default size until the saved placement is known.
@@ -57,7 +57,19 @@ public sealed class RaylibHost
         var first = WindowPlacement.Default;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(first.Width, first.Height, "LooLine");
-        var (session, raster, placement) = loading.GetAwaiter().GetResult();
+        GameSession session;
+        FontRaster? raster;
+        WindowPlacement placement;
+        try
+        {
+            (session, raster, placement) = loading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            // The game could not start (a level past the last, say): the hidden window goes too.
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            throw;
+        }
         _session = session;
         _runtime = session.Runtime;
         _windowed = placement;
@@ -72,8 +84,9 @@ public sealed class RaylibHost
             return ExitCodes.Crashed;
         }
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        _windowed = _windowed.FitTo(Monitors());
         if (_windowed.Width != first.Width || _windowed.Height != first.Height) Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
-        if (_windowed.HasPosition && IsOnAMonitor(_windowed)) Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
+        if (_windowed.HasPosition) Raylib.SetWindowPosition(_windowed.X, _windowed.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Timed runs lift the frame cap, so each frame's time is its own work and the swap, never a wait.
@@ -86,7 +99,7 @@ public sealed class RaylibHost
         AudioOutput? audio = null;
         try
         {
-            DrawFrame(painter, target, screenshot);
+            DrawFrame(painter, target);
             if (_timing != null) HostTiming.ReportFirstFrame();
             // Opened once the first frame is on screen, so the window never waits for the device.
             audio = AudioOutput.Open(_runtime.Audio, log.Warning);
@@ -95,11 +108,10 @@ public sealed class RaylibHost
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindow();
                 _timing?.BeginFrame();
-                var rendering = _runtime.Rendering;
-                FeedInput(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), rendering.ScreenWidth, rendering.ScreenHeight));
+                FeedInput(View());
                 // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
                 _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());
-                DrawFrame(painter, target, screenshot);
+                DrawFrame(painter, target);
                 audio.Pump();
             }
         }
@@ -112,24 +124,20 @@ public sealed class RaylibHost
             Raylib.CloseWindow();
         }
         _timing?.Report();
-        return _session.End();
+        return _session.End("the window was closed");
     }
 
-    private void DrawFrame(WindowPainter painter, SupersampledTarget target, string? screenshot)
+    private void DrawFrame(WindowPainter painter, SupersampledTarget target)
     {
         var rendering = _runtime.Rendering;
-        // The window's pixels: its size in screen units times the display scale (Raylib's render
-        // size is only read at start on some platforms, so it goes stale when the window is resized).
-        var dpi = Raylib.GetWindowScaleDPI();
-        target.Begin((int)MathF.Round(Raylib.GetScreenWidth() * dpi.X), (int)MathF.Round(Raylib.GetScreenHeight() * dpi.Y));
-        var box = Letterbox.Fit(target.Width, target.Height, rendering.ScreenWidth, rendering.ScreenHeight);
-        painter.PrepareFont(rendering.DrawList, box);
-        painter.Paint(rendering.DrawList, box);
+        var view = View();
+        target.Begin(view.TargetWidth, view.TargetHeight);
+        painter.PrepareFont(rendering.DrawList, view.Drawing);
+        painter.Paint(rendering.DrawList, view.Drawing);
         SupersampledTarget.End();
         Raylib.BeginDrawing();
         target.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (_session.TakeScreenshotRequest() is { } shot) SaveScreen(shot);
-        if (_session.IsOver && screenshot != null) SaveScreen(screenshot);
+        _session.SaveScreenshots(SaveScreen);
         Raylib.EndDrawing();
         _timing?.EndFrame();
         if (_timing == null && _runtime.Time.TargetFrameRate != _targetFps)
@@ -139,17 +147,21 @@ public sealed class RaylibHost
         }
     }
 
-    private void FeedInput(in Letterbox box)
+    // The window's pixels are its size in screen units times the display scale (Raylib's render
+    // size is only read at start on some platforms, so it goes stale when the window is resized).
+    private WindowView View() => WindowView.Of(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI(), _runtime.Rendering.ScreenWidth, _runtime.Rendering.ScreenHeight);
+
+    private void FeedInput(in WindowView view)
     {
         var input = _runtime.Input;
         input.SetBackKey(Raylib.IsKeyDown(KeyboardKey.Escape));
         // A scenario owns the pointer; the real mouse would press and release under it.
         if (_session.Scenario != null) return;
-        input.SetPointer(box.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointer(view.PointerToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
         // A single touch arrives as the mouse; only a true multi-touch report replaces it.
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         if (count < 2) count = 0;
-        for (int i = 0; i < count; i++) _touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), box.ToReference(Raylib.GetTouchPosition(i)));
+        for (int i = 0; i < count; i++) _touches[i] = new TouchPoint(Raylib.GetTouchPointId(i), view.PointerToReference(Raylib.GetTouchPosition(i)));
         input.SetTouches(_touches.AsSpan(0, count));
     }
 
@@ -172,31 +184,31 @@ public sealed class RaylibHost
         }
     }
 
-    private void SaveScreen(string path)
+    private static void SaveScreen(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        // The failure is ours to say, in one line; Raylib's own lines about it would come first.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
-            string full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!Raylib.ExportImage(image, full)) _runtime.Log.Error($"cannot write the screenshot {full}");
+            if (!Raylib.ExportImage(image, path)) throw new IOException("the window library could not write the image");
         }
         finally
         {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.UnloadImage(image);
         }
     }
 
-    private static bool IsOnAMonitor(in WindowPlacement p)
+    private static ScreenArea[] Monitors()
     {
-        // The title bar's middle must be on some monitor, or the window could not be dragged back.
-        var grip = new Vector2(p.X + p.Width * 0.5f, p.Y + 10f);
-        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        var monitors = new ScreenArea[Raylib.GetMonitorCount()];
+        for (int i = 0; i < monitors.Length; i++)
         {
             var at = Raylib.GetMonitorPosition(i);
-            if (grip.X >= at.X && grip.Y >= at.Y && grip.X < at.X + Raylib.GetMonitorWidth(i) && grip.Y < at.Y + Raylib.GetMonitorHeight(i)) return true;
+            monitors[i] = new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         }
-        return false;
+        return monitors;
     }
 }

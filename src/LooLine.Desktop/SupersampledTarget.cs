@@ -14,8 +14,6 @@ public sealed class SupersampledTarget : IDisposable
     /// <summary>Samples per window pixel along each axis.</summary>
     public const int Factor = 2;
 
-    private const int MaxSide = 8192;
-
     private RenderTexture2D _target;
     private bool _loaded;
 
@@ -25,11 +23,9 @@ public sealed class SupersampledTarget : IDisposable
     /// <summary>Height of the off-screen image in pixels.</summary>
     public int Height { get; private set; }
 
-    /// <summary>Starts drawing into an image for a window of that many framebuffer pixels, remade when the window's size changed.</summary>
-    public void Begin(int windowPixelsWide, int windowPixelsHigh)
+    /// <summary>Starts drawing into an image of <paramref name="w"/> × <paramref name="h"/> pixels, remade when the window's size changed.</summary>
+    public void Begin(int w, int h)
     {
-        int w = Math.Clamp(windowPixelsWide * Factor, 1, MaxSide);
-        int h = Math.Clamp(windowPixelsHigh * Factor, 1, MaxSide);
         if (!_loaded || w != Width || h != Height)
         {
             Unload();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Hosting.Painting;
 using Raylib_cs;
 
 namespace LooLine.Desktop;
@@ -43,17 +44,14 @@ public sealed unsafe class WindowFont : IDisposable
     }
 
     /// <summary>Width in window pixels of the zero-terminated UTF-8 text at <paramref name="size"/> pixels.</summary>
-    public float Measure(sbyte* utf8, float size) => Raylib.MeasureTextEx(_font, utf8, size, Spacing(size)).X;
+    public float Measure(sbyte* utf8, float size) => Raylib.MeasureTextEx(_font, utf8, size, FontGlyphs.Spacing(size)).X;
 
     /// <summary>Draws the zero-terminated UTF-8 text with its top-left corner at <paramref name="topLeft"/>.</summary>
     public void Draw(sbyte* utf8, Vector2 topLeft, float size, Color color) =>
-        Raylib.DrawTextEx(_font, utf8, topLeft, size, Spacing(size), color);
+        Raylib.DrawTextEx(_font, utf8, topLeft, size, FontGlyphs.Spacing(size), color);
 
     /// <inheritdoc />
     public void Dispose() => Unload();
-
-    /// <summary>Letter spacing, the same on the window and in pictures.</summary>
-    public static float Spacing(float size) => size * 0.02f;
 
     private void Use(FontRaster? raster)
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using LooLine.Engine.Rendering;
+using LooLine.Hosting.Painting;
 using Raylib_cs;
 using Color = LooLine.Engine.Rendering.Color;
 

@@ -1,30 +1,31 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content;
 using LooLine.Game.Progress;
-using LooLine.Game.Scripting;
 
 namespace LooLine.Game.Core;
 
 /// <summary>
 /// Puts the whole game into a runtime, the same way for the window and for headless runs:
-/// content, the player's profile, the play scene, then the first level. Until the start-up
-/// screens and menus exist, play starts at the profile's current level (or the one asked
-/// for), a won level leads to the next and a lost one is played again.
+/// content, the player's profile, the play scene, then the first level. Play starts at the
+/// profile's current level (or the one asked for), a won level leads to the next and a lost
+/// one is played again.
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Boots the game; returns the probe scenarios and reports read.</summary>
-    public static GameProbe Start(GameRuntime runtime, int? level = null)
+    /// <summary>Boots the game, playing <paramref name="level"/> first when given; returns its manager.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
+    public static GameManager Start(GameRuntime runtime, int? level = null)
     {
         using var scope = runtime.Enter();
         var game = Build(runtime);
         var profile = UserConfig.Instance;
-        var probe = new GameProbe(game);
-        if (level is int n) profile.CurLevel = Math.Clamp(n, 1, Math.Max(1, game.MAX_LEVEL));
+        if (level > game.MAX_LEVEL) throw new ArgumentOutOfRangeException(nameof(level), level, $"The game has {game.MAX_LEVEL} levels.");
+        // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
+        if (level is int n) profile.curLevel = n;
         game.LevelEnded += won => ContinueAfter(game, won);
         ReplayLastWhenFinished(game);
         if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
-        return probe;
+        return game;
     }
 
     /// <summary>

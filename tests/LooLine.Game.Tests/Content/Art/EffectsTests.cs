@@ -60,8 +60,7 @@ public class EffectsTests
         for (int i = 0; i < Effects.Paths.Length; i++)
             rt.Pool.Spawn(rt.Assets.Load(Effects.Paths[i])!, new Vector3(-1.2f + i % 2 * 2.4f, 2.6f - i / 2 * 2.6f, 0f));
         for (int i = 0; i < 12; i++) rt.Step(Frame);
-        var raster = new DrawListRaster(rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Palette.BackdropToilet);
-        raster.Draw(rt.Rendering.DrawList);
+        var raster = ArtPreview.Draw(rt.Rendering.DrawList, rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Palette.BackdropToilet);
         ArtPreview.Save(raster, "effects");
         for (int i = 0; i < Effects.Paths.Length; i++)
         {
@@ -69,7 +68,7 @@ public class EffectsTests
             int painted = 0;
             for (int dy = -200; dy <= 200; dy += 5)
                 for (int dx = -200; dx <= 200; dx += 5)
-                    if (raster[(int)centre.X + dx, (int)centre.Y + dy] != Palette.BackdropToilet) painted++;
+                    if (!raster.Shows((int)centre.X + dx, (int)centre.Y + dy, Palette.BackdropToilet)) painted++;
             Assert.True(painted > 20, $"{Effects.Paths[i]} shows only {painted} samples.");
         }
     }

@@ -39,10 +39,10 @@ public class GoalArtTests
         var masks = new[] { eTypeToilet.Male, eTypeToilet.Female, eTypeToilet.Both }
             .Select(kind =>
             {
-                var raster = new DrawListRaster(110, 150, Color.White);
                 var outline = GoalArt.Silhouette(kind).Select(p => new Vector2(55f + p.X * 100f, 75f - p.Y * 100f)).ToArray();
-                raster.Fill(outline, Color.Black);
-                return raster;
+                var list = new DrawList();
+                list.AddPolygon(outline, Color.Black);
+                return ArtPreview.Draw(list, 110, 150, Color.White);
             })
             .ToArray();
         for (int a = 0; a < masks.Length; a++)

@@ -50,7 +50,7 @@ public class LevelArtPreviewTests
             int x0 = i % columns * cellPx, y0 = i / columns * cellPx;
             for (int y = y0; y < y0 + cellPx; y += 2)
                 for (int x = x0; x < x0 + cellPx; x += 2)
-                    if (raster[x, y] != background) painted++;
+                    if (!raster.Shows(x, y, background)) painted++;
             Assert.True(painted > 100, $"{pieces[i].Name} painted only {painted} samples.");
         }
     }

@@ -65,8 +65,7 @@ public class LevelScenePreviewTests
         Line(rt, Brushes.Blocked, 36, new Vector2(2f, -4f), new Vector2(-1.5f, 1.6f));
 
         for (int i = 0; i < 5; i++) rt.Step(1f / 60f);
-        var raster = new DrawListRaster(rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Color.Black);
-        raster.Draw(rt.Rendering.DrawList);
+        var raster = ArtPreview.Draw(rt.Rendering.DrawList, rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Color.Black);
         ArtPreview.Save(raster, "level-" + goal);
 
         // The two goals are told apart at play size without colour: the male outline is square,

@@ -35,8 +35,7 @@ public class PuppetPreviewTests
 
         for (int i = 0; i < 9; i++) rt.Step(1f / 60f);
 
-        var raster = new DrawListRaster(rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Palette.BackdropDoor);
-        raster.Draw(rt.Rendering.DrawList);
+        var raster = ArtPreview.Draw(rt.Rendering.DrawList, rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Palette.BackdropDoor);
         ArtPreview.Save(raster, "puppets");
         float ppu = rt.Rendering.MainCamera.PixelsPerUnit;
         foreach (var (name, puppet) in puppets)
@@ -45,7 +44,7 @@ public class PuppetPreviewTests
             int painted = 0;
             for (int dy = -40; dy <= 40; dy += 4)
                 for (int dx = -40; dx <= 40; dx += 4)
-                    if (raster[(int)(centre.X + dx * ppu / 100f), (int)(centre.Y + dy * ppu / 100f)] != Palette.BackdropDoor) painted++;
+                    if (!raster.Shows((int)(centre.X + dx * ppu / 100f), (int)(centre.Y + dy * ppu / 100f), Palette.BackdropDoor)) painted++;
             Assert.True(painted > 150, $"{name} covers only {painted} of 441 samples around its centre.");
         }
     }

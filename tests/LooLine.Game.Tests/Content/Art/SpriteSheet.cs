@@ -1,5 +1,6 @@
 using System.Numerics;
 using LooLine.Engine.Rendering;
+using LooLine.Hosting.Painting;
 
 namespace LooLine.Game.Tests.Content.Art;
 
@@ -38,12 +39,7 @@ internal sealed class SpriteSheet
         }
     }
 
-    public DrawListRaster Render(int width, int height, Color background)
-    {
-        var raster = new DrawListRaster(width, height, background);
-        raster.Draw(List);
-        return raster;
-    }
+    public SoftwareCanvas Render(int width, int height, Color background) => ArtPreview.Draw(List, width, height, background);
 
     private static void Transform(ReadOnlySpan<Vector2> local, Matrix3x2 m, Span<Vector2> screen)
     {

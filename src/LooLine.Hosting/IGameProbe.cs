@@ -1,0 +1,32 @@
+namespace LooLine.Hosting;
+
+/// <summary>
+/// What scenarios and run reports read from the game, without knowing its managers.
+/// Read between frames, on the game's thread.
+/// </summary>
+public interface IGameProbe
+{
+    /// <summary>The game mode's name ("DrawPee", "RopeRescue", "Bonus", "Happy").</summary>
+    string Mode { get; }
+
+    /// <summary>The pet variant of draw mode is on.</summary>
+    bool PetModeOn { get; }
+
+    /// <summary>The template path of the level loaded last ("Level/Level3"), or null before the first.</summary>
+    string? LevelPath { get; }
+
+    /// <summary>The state of the level in play; a decided level stays won or lost until the next one loads.</summary>
+    LevelState LevelState { get; }
+
+    /// <summary>The profile's current draw level.</summary>
+    int CurLevel { get; }
+
+    /// <summary>The profile's best draw level reached.</summary>
+    int BestLevel { get; }
+
+    /// <summary>The profile's coins.</summary>
+    int Coin { get; }
+
+    /// <summary>Gold toilets picked up in the level in play.</summary>
+    int ToiletGold { get; }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using LooLine.Engine.Rendering;
+
+namespace LooLine.Hosting.Painting;
+
+/// <summary>Draws the draw list into a <see cref="SoftwareCanvas"/>: frames pictured without a window.</summary>
+public sealed class ImagePainter : DrawListPainter
+{
+    private readonly SoftwareFont _font;
+
+    /// <summary>A painter into <paramref name="canvas"/> that writes text with <paramref name="font"/>.</summary>
+    public ImagePainter(SoftwareCanvas canvas, SoftwareFont font)
+    {
+        Canvas = canvas ?? throw new ArgumentNullException(nameof(canvas));
+        _font = font ?? throw new ArgumentNullException(nameof(font));
+    }
+
+    /// <summary>The picture being drawn.</summary>
+    public SoftwareCanvas Canvas { get; }
+
+    /// <inheritdoc />
+    protected override void Clear(Color background, in Letterbox box)
+    {
+        Canvas.ClipTo(Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
+        Canvas.Fill(BarColor(background));
+        Canvas.FillRect(box.Offset, box.Offset + box.WindowSize, background with { A = 1f });
+        Canvas.ClipTo(box.Offset, box.Offset + box.WindowSize);
+    }
+
+    /// <inheritdoc />
+    protected override void FillTriangles(TriangleBuffer triangles)
+    {
+        var v = triangles.Vertices;
+        for (int i = 0; i + 2 < v.Length; i += 3) Canvas.FillTriangle(v[i], v[i + 1], v[i + 2], triangles.Color);
+    }
+
+    /// <inheritdoc />
+    protected override void DrawText(in DrawCommand text, in Letterbox box)
+    {
+        float size = text.TextSize * box.Scale;
+        string s = text.Text!;
+        float width = _font.Measure(s, size);
+        _font.Draw(Canvas, s, TextTopLeft(text, box, width, size), size, text.Color);
+    }
+}

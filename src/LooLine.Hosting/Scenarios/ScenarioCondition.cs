@@ -1,0 +1,20 @@
+namespace LooLine.Hosting.Scenarios;
+
+/// <summary>What an "until" step waits for.</summary>
+public enum ScenarioCondition
+{
+    /// <summary>Not an "until" step.</summary>
+    None,
+
+    /// <summary>The level is won.</summary>
+    Won,
+
+    /// <summary>The level is lost.</summary>
+    Lost,
+
+    /// <summary>The level is won or lost.</summary>
+    Decided,
+
+    /// <summary>A menu of the given name is shown; the game has no menus, so such a step fails at once.</summary>
+    Menu,
+}

@@ -1,0 +1,41 @@
+using LooLine.Hosting;
+
+namespace LooLine.Hosting.Tests;
+
+public sealed class GameLaunchTests : IDisposable
+{
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
+    }
+
+    private GameSession Launch(params string[] args)
+    {
+        var session = GameLaunch.Start(LaunchOptions.Parse(["--data-dir", _dataDir, "--frames", "2", .. args]), errors: TextWriter.Null);
+        while (!session.IsOver) session.Step(1f / 60f);
+        session.End();
+        return session;
+    }
+
+    [Fact]
+    public void The_level_asked_for_is_played_without_touching_saved_progress()
+    {
+        var asked = Launch("--level", "30");
+        var next = Launch();
+
+        Assert.Equal(("Level/Level30", 30, 1), (asked.Probe.LevelPath, asked.Probe.CurLevel, asked.Probe.BestLevel));
+        Assert.Equal(("Level/Level1", 1, 1), (next.Probe.LevelPath, next.Probe.CurLevel, next.Probe.BestLevel));
+    }
+
+    [Fact]
+    public void A_level_past_the_last_is_refused_as_a_bad_command_line_and_nothing_is_stored()
+    {
+        var e = Assert.Throws<LaunchOptionsException>(() => Launch("--level", "999"));
+        var next = Launch();
+
+        Assert.Matches(@"^--level 999 is out of range \(the game has \d+ levels\)$", e.Message);
+        Assert.Equal((1, 1), (next.Probe.CurLevel, next.Probe.BestLevel));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text;
+using System.Text.Json;
+using LooLine.Game.Content.Levels;
+using LooLine.Hosting;
+using LooLine.Hosting.Scenarios;
+
+namespace LooLine.Hosting.Tests;
+
+/// <summary>Whole runs as the headless host makes them: launch options, the game's boot, a scenario, the report.</summary>
+public sealed class HintScenarioTests : IDisposable
+{
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
+    }
+
+    /// <summary>A scenario that draws the level file's hint, one line per character, then waits for the end.</summary>
+    private static Scenario HintScenario(int level, string until)
+    {
+        string file = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", $"Level{level}.json");
+        using var doc = JsonDocument.Parse(File.ReadAllText(file));
+        var json = new StringBuilder("[{\"wait\": 0.2}");
+        foreach (var line in doc.RootElement.GetProperty("hint").EnumerateArray())
+        {
+            json.Append(", {\"draw\": ").Append(line.GetRawText()).Append(", \"seconds\": 0.5}");
+        }
+        json.Append(", {\"until\": \"").Append(until).Append("\", \"timeout\": 10}]");
+        return Scenario.Parse(json.ToString(), $"hint of level {level}");
+    }
+
+    private GameSession Play(Scenario scenario, int level, int maxFrames = 3000)
+    {
+        var options = LaunchOptions.Parse(new[] { "--data-dir", _dataDir, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "1" });
+        var session = GameLaunch.Start(options, scenario);
+        for (int i = 0; i < maxFrames && !session.IsOver; i++) session.Step(1f / 60f);
+        return session;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Drawing_a_levels_hint_wins_it(int level)
+    {
+        var session = Play(HintScenario(level, "won"), level);
+
+        Assert.True(session.IsOver);
+        Assert.Equal(ScenarioStatus.Passed, session.Scenario!.Status);
+        Assert.Equal(ExitCodes.Ok, session.End());
+        Assert.Equal($"Level/Level{level}", session.Probe.LevelPath);
+        Assert.Equal((level + 1, level + 1), (session.Probe.CurLevel, session.Probe.BestLevel));
+    }
+
+    [Fact]
+    public void Waiting_for_a_win_that_never_comes_fails_with_exit_code_3()
+    {
+        var session = Play(Scenario.Parse("""[{"until": "won", "timeout": 1}]""", "idle"), 1);
+
+        Assert.Equal(ExitCodes.ScenarioFailed, session.End());
+        Assert.Equal("step 1 ({\"until\": \"won\", \"timeout\": 1}) timed out after 1 s: the level is still drawing", session.Scenario!.Failure);
+    }
+}
