@@ -244,18 +244,17 @@ public class GameManager : Singleton0<GameManager>
     }
 
     /// <summary>Spawns the template at <paramref name="assetName"/> through the pool; none when absent.</summary>
-    public SceneObject? InstantiatePrefab(string? assetName)
+    public SceneObject? InstantiatePrefab(string? assetName) => InstantiatePrefab(assetName, Vector3.Zero);
+
+    /// <summary>
+    /// Spawns the template at <paramref name="assetName"/> at a world position; none when absent.
+    /// An effect must start where it belongs: its particles are emitted as it comes to life.
+    /// </summary>
+    public SceneObject? InstantiatePrefab(string? assetName, Vector3 position)
     {
         if (string.IsNullOrEmpty(assetName)) return null;
         var template = Runtime.Assets.Load(assetName);
-        return template == null ? null : Runtime.Pool.Spawn(template, Vector3.Zero);
-    }
-
-    /// <summary>Spawns an effect template at a world position; nothing when it does not exist.</summary>
-    public void SpawnEffect(string assetName, Vector3 position)
-    {
-        var obj = InstantiatePrefab(assetName);
-        if (obj != null) obj.Transform.Position = position;
+        return template == null ? null : Runtime.Pool.Spawn(template, position);
     }
 
     /// <summary>A free instance of the current brush's effect, or none for a brush without one.</summary>
