@@ -19,7 +19,7 @@ namespace LooLine.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(RunStrategy.ColdStart, launchCount: 20, warmupCount: 0, iterationCount: 1, id: "Cold")]
+[SimpleJob(RunStrategy.ColdStart, launchCount: 30, warmupCount: 0, iterationCount: 1, id: "Cold")]
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 20, id: "Warm")]
 public class BootBenchmarks
 {

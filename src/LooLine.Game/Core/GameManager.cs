@@ -201,9 +201,8 @@ public class GameManager : Singleton0<GameManager>
     // track would end there; the caller's current level moves there.
     private LevelController? SpawnLevel(string prefix, ref int number, int trackLength)
     {
-        var assets = Runtime.Assets;
         var path = LevelPath(prefix, number);
-        var template = assets.Load(path);
+        var template = Runtime.Assets.Load(path);
         if (template == null && number <= trackLength)
         {
             int missing = number;
