@@ -39,6 +39,8 @@ public sealed class Template
         if (_check is { } check)
         {
             _check = null;
+            // A check that throws leaves the template refused: it is never built half-read.
+            _usable = false;
             _usable = check();
         }
         return _usable;

@@ -93,6 +93,10 @@ public sealed class AssetCatalogTests
         Assert.Equal((1, 1), (goodChecks, badChecks));
         Assert.NotNull(rt.Assets.Instantiate(good).GetComponent<LevelRoot>());
         Assert.Contains("Level/Level2", Assert.Throws<InvalidOperationException>(() => rt.Assets.Instantiate(bad)).Message);
+
+        rt.Assets.Register("Level/Level3", BuildLevel, typeof(LevelRoot), () => throw new IOException("disk gone"));
+        Assert.Throws<IOException>(() => rt.Assets.Load("Level/Level3"));
+        Assert.Null(rt.Assets.Load("Level/Level3"));
     }
 
     [Fact]
