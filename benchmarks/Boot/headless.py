@@ -60,6 +60,10 @@ def main():
                 ms, mb = results[(exe, kind)]
                 print(f"{name:<8} {kind:<10} {statistics.median(ms):>9.1f} ms ({min(ms):.0f}-{max(ms):.0f})"
                       f" {statistics.median(mb):>7.1f} MB")
+        for kind in ("first", "returning"):
+            pairs = zip(results[(before, kind)][0], results[(after, kind)][0])
+            diff = statistics.median(b - a for b, a in pairs)
+            print(f"{kind} start: after is {diff:.1f} ms faster, median of the paired differences")
         for name, exe in (("before", before), ("after", after)):
             total, tier0 = jitted(exe, kept[exe])
             print(f"{name}: {total} methods compiled by the JIT ({tier0} at tier 0), returning start")
