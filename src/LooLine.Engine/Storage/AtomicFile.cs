@@ -110,7 +110,7 @@ public static class AtomicFile
         {
             bytes = BoundedFile.ReadAllBytes(path, maxBytes);
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or FileTooLargeException)
         {
             // Refused for its kind or size: kept aside like bytes that do not decode.
             problem = e.Message;

@@ -21,7 +21,7 @@ public sealed class BoundedFileTests : IDisposable
     public void A_file_over_the_limit_is_refused()
     {
         File.WriteAllText(_folder.File("big.txt"), new string('x', 65));
-        var e = Assert.Throws<InvalidDataException>(() => BoundedFile.ReadAllBytes(_folder.File("big.txt"), 64));
+        var e = Assert.Throws<FileTooLargeException>(() => BoundedFile.ReadAllBytes(_folder.File("big.txt"), 64));
         Assert.Contains("more than the 64 allowed", e.Message, StringComparison.Ordinal);
     }
 
