@@ -163,6 +163,7 @@ public sealed class AnimationState
                 {
                     entry.Pin(to);
                     QueueTimeNotices(entry, to);
+                    entry.KeepLoopTimeSmall();
                     break;
                 }
 
