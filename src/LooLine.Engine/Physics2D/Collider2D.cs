@@ -42,6 +42,9 @@ public abstract class Collider2D : Component
     /// <summary>The nearest body on this object or one of its ancestors, or null for a static collider.</summary>
     public Rigidbody2D? AttachedBody => SceneObject.GetComponentInParent<Rigidbody2D>();
 
+    /// <summary>How far the shape reaches around its centre, in world units: contacts are swept in moves no longer than this.</summary>
+    public float Reach => Shape.Reach;
+
     /// <summary>True when the object's tag equals <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
 

@@ -95,10 +95,10 @@ public class CharacterController : Component
         _camera = runtime.Rendering.MainCamera;
         _clock = runtime.Time;
         _look = new CharacterLook(this, _game);
-        _walk = new CharacterWalk(this, _look, OnArrived);
+        _body = GetComponent<Collider2D>();
+        _walk = new CharacterWalk(this, _look, _body, OnArrived);
         _stroke = new CharacterStroke(this, _game, runtime.Physics, _events);
         _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool);
-        _body = GetComponent<Collider2D>();
 
         centerTrfm = skeletonAnimation.Transform.Parent ?? Transform;
         RefreshBrush();
@@ -118,8 +118,12 @@ public class CharacterController : Component
     public bool FindedToilet() => findedToilet;
 
     /// <inheritdoc />
+    protected override void OnFixedUpdate() => _walk.FixedStep();
+
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
+        _walk.Update();
         if (!_game.canControl) return;
         var world = _camera.ScreenToWorld(_input.PointerPosition);
         _stroke.Follow(_input, new Vector3(world, 0f));

@@ -1,11 +1,14 @@
 using System.Numerics;
+using LooLine.Engine.Physics2D;
 using LooLine.Engine.Tweening;
 
 namespace LooLine.Game.Draw;
 
 /// <summary>
 /// A character's walk along its accepted stroke: always three seconds, at constant speed along
-/// the polyline, turning to face each stretch, a pet spinning as it goes.
+/// the polyline, turning to face each stretch, a pet spinning as it goes. A walk whose last move
+/// was longer than the body's reach (a long line is fast) arrives only once a physics step has
+/// swept that move, so it cannot finish on the far side of a saw it never touched.
 /// </summary>
 internal sealed class CharacterWalk
 {
@@ -18,12 +21,18 @@ internal sealed class CharacterWalk
     private readonly Action _onStep;
     private readonly Action _onComplete;
     private readonly Action _arrived;
+    private readonly Collider2D? _body;
+    private Vector2 _atLastStep;
+    private int _steps;
+    private int _completedAtStep = -1;
 
+    /// <param name="body">The character's collider, whose contacts the walk must not outrun.</param>
     /// <param name="arrived">Called once the walk has reached the end of the line.</param>
-    public CharacterWalk(CharacterController character, CharacterLook look, Action arrived)
+    public CharacterWalk(CharacterController character, CharacterLook look, Collider2D? body, Action arrived)
     {
         _character = character;
         _look = look;
+        _body = body;
         _arrived = arrived;
         _onWaypoint = OnWayPointChange;
         _onStep = () => _character.Rotate(Velocity);
@@ -66,10 +75,40 @@ internal sealed class CharacterWalk
         _look.FaceStep(points[index + 1].X - points[index].X);
     }
 
-    /// <summary>Stops where it is.</summary>
-    public void Stop() => _character.Runtime.Tweens.Kill(_character.Transform);
+    /// <summary>Stops where it is (and a walk waiting to arrive never does).</summary>
+    public void Stop()
+    {
+        _completedAtStep = -1;
+        _character.Runtime.Tweens.Kill(_character.Transform);
+    }
+
+    /// <summary>A physics step begins: its contacts will cover the moves up to here.</summary>
+    public void FixedStep()
+    {
+        _atLastStep = _character.Transform.Position2D;
+        _steps++;
+    }
+
+    /// <summary>Each frame after the physics steps: a walk that was waiting for its last move to be swept arrives now.</summary>
+    public void Update()
+    {
+        if (_completedAtStep < 0 || _steps <= _completedAtStep) return;
+        _completedAtStep = -1;
+        Arrive();
+    }
 
     private void Complete()
+    {
+        float reach = _body != null ? _body.Reach : 0f;
+        if (Vector2.DistanceSquared(_atLastStep, _character.Transform.Position2D) > reach * reach)
+        {
+            _completedAtStep = _steps;
+            return;
+        }
+        Arrive();
+    }
+
+    private void Arrive()
     {
         Arrived = true;
         _arrived();

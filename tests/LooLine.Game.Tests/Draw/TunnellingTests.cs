@@ -13,12 +13,18 @@ public sealed class TunnellingTests
     /// physics step, more than twice what it needs to cross the saw); the line then goes straight
     /// through the saw to the goal.
     /// </summary>
-    [Fact]
-    public void A_line_of_800_units_through_a_saw_loses()
+    /// <remarks>
+    /// With legs between x ±4.6 the walk's last frame carries her from below the saw through it onto
+    /// the goal: the walk completes there before any physics step has swept that last move.
+    /// </remarks>
+    [Theory]
+    [InlineData(4.5f)]
+    [InlineData(4.6f)]
+    public void A_line_of_800_units_through_a_saw_loses(float legX)
     {
         using var d = new PlayDriver(shippedLevels: true);
         var level = d.Load(18);
-        var stroke = Scribble(new Vector2(0, -6), -4.5f, 4.5f, new Vector2(0, -3.5f), new Vector2(0, 6));
+        var stroke = Scribble(new Vector2(0, -6), -legX, legX, new Vector2(0, -3.5f), new Vector2(0, 6));
         Assert.InRange(Length(stroke), 800f, 820f);
 
         d.Draw(stroke);
