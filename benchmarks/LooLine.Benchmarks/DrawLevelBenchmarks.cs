@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using LooLine.Engine.Assets;
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
@@ -13,8 +14,8 @@ namespace LooLine.Benchmarks;
 /// <summary>
 /// A two-character level with a monster and a car: frames while a stroke is drawn and while both
 /// walk (their hint lines, or scribbled lines of about 800 units that make them fast enough to be
-/// swept through what they pass); loading one level; reading and counting every level folder at
-/// start-up.
+/// swept through what they pass); loading one level, built in code or read from its file; counting
+/// every level folder at start-up, and reading every file as start-up did before.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
@@ -27,8 +28,12 @@ public class DrawLevelBenchmarks
     private static readonly Vector2 BoyAt = new(-3, -6), GirlAt = new(3, -6);
     private static readonly Vector2 BoyGoal = new(-3, 6), GirlGoal = new(3, 6);
 
+    private const int FileLevel = 40;
+
     private GameRuntime _runtime = null!;
     private GameManager _game = null!;
+    private GameRuntime _fileRuntime = null!;
+    private GameManager _fileGame = null!;
     private string _dataDir = "";
 
     private static LevelDefinition Busy() => new()
@@ -174,14 +179,48 @@ public class DrawLevelBenchmarks
         _runtime.Step(Frame);
     }
 
-    /// <summary>Reading, checking and registering every shipped level file, then counting the folders.</summary>
+    /// <summary>What start-up does with the level files: listing the folders, registering every file unread, counting.</summary>
     [Benchmark]
-    public int CountLevelFolders()
+    public int CountLevelFolders() => CountShippedLevels(read: false);
+
+    /// <summary>What start-up did before files were read on demand: the same with every file read and checked.</summary>
+    [Benchmark]
+    public int ReadAndCountLevelFolders() => CountShippedLevels(read: true);
+
+    private int CountShippedLevels(bool read)
     {
         var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir });
         LevelLibrary.RegisterAll(runtime.Assets, runtime.Log, LevelLibrary.FindAssetsRoot());
+        if (read)
+        {
+            var templates = new List<Template>();
+            foreach (var folder in LevelLibrary.DrawFolders) runtime.Assets.LoadAllAssets(folder, templates);
+            foreach (var t in templates)
+            {
+                if (!t.Check()) throw new InvalidOperationException($"{t.Path} is refused.");
+            }
+        }
         return runtime.Assets.CountInFolder("Level", typeof(LevelController))
             + runtime.Assets.CountInFolder("LevelBonus", typeof(LevelController))
             + runtime.Assets.CountInFolder("LevelPet", typeof(LevelController));
+    }
+
+    [IterationSetup(Target = nameof(LoadLevelFromFile))]
+    public void BootShippedLevels()
+    {
+        _fileRuntime = new GameRuntime(new GameRuntimeOptions { DataFolder = Path.Combine(_dataDir, "files"), Seed = 1 });
+        using var scope = _fileRuntime.Enter();
+        _fileGame = GameBoot.Build(_fileRuntime);
+        UserConfig.Instance.CurLevel = FileLevel;
+        _fileRuntime.Step(Frame);
+    }
+
+    /// <summary>The first load of level 40, the busiest shipped level: its file read and checked, the level built and started.</summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public void LoadLevelFromFile()
+    {
+        using (_fileRuntime.Enter()) _fileGame.LoadLevel();
+        _fileRuntime.Step(Frame);
     }
 }

@@ -7,8 +7,9 @@ namespace LooLine.Benchmarks;
 
 /// <summary>
 /// What saving costs: a record save and a preference write, each an atomic replace flushed to
-/// disk, a won level's handful of profile keys, and the same replace without the flushes, which
-/// shows what fsync (of the file and of its folder) adds.
+/// disk; a won level's handful of profile keys committed in one write at the end of the frame,
+/// beside the same keys written one by one as the store did before; and the same replace
+/// without the flushes, which shows what fsync (of the file and of its folder) adds.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -49,22 +50,48 @@ public class ProgressBenchmarks
         _brushes.UseBrush(_brushes.currentBrushId == 1 ? 2 : 1);
     }
 
-    /// <summary>One preference set, written through.</summary>
+    /// <summary>One preference set and the end-of-frame write that takes it to disk.</summary>
     [Benchmark]
     public void PreferenceWrite()
     {
         _runtime.Prefs.SetInt("coin", ++_value);
+        _runtime.Prefs.CommitFrame();
     }
 
-    /// <summary>A won level: next level (and best level), coins, reward progress, reward target.</summary>
+    /// <summary>A won level's keys, then the end of the frame: one write for all of them.</summary>
     [Benchmark]
-    public void WonLevelKeys()
+    public void WonLevelCommit()
+    {
+        WinKeys();
+        _runtime.Prefs.CommitFrame();
+    }
+
+    /// <summary>The same keys written one by one, each to disk at once: what every win cost before.</summary>
+    [Benchmark]
+    public void WonLevelKeysWrittenEach()
+    {
+        _value++;
+        var prefs = _runtime.Prefs;
+        _profile.CurLevel = _value;
+        prefs.Save();
+        _profile.Coin = _value * 10;
+        prefs.Save();
+        _profile.AmountPlay = _value % 5;
+        prefs.Save();
+        _profile.TypeSkinReward = _value % 2;
+        prefs.Save();
+        _profile.IdSkinReward = 12 + (_value % 2);
+        prefs.Save();
+    }
+
+    /// <summary>What a won level stores: next level (and best level), coins, reward progress, reward target.</summary>
+    private void WinKeys()
     {
         _value++;
         _profile.CurLevel = _value;
         _profile.Coin = _value * 10;
         _profile.AmountPlay = _value % 5;
-        _profile.TypeSkinReward = 0;
+        _profile.TypeSkinReward = _value % 2;
         _profile.IdSkinReward = 12 + (_value % 2);
     }
 

@@ -101,6 +101,8 @@ public sealed class GameSession
         }
         finally
         {
+            // Whatever the last frame left unwritten (preferences) goes to disk before the log closes.
+            Runtime.Dispose();
             _owned?.Dispose();
         }
         return ExitCode;

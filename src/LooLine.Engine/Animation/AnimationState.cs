@@ -159,6 +159,7 @@ public sealed class AnimationState
                 {
                     entry.Pin(to);
                     QueueTimeNotices(entry, to);
+                    entry.KeepLoopTimeSmall();
                     break;
                 }
 

@@ -110,6 +110,22 @@ public sealed class TrackEntry
 
     internal void Pin(float trackTime) => _trackTime = trackTime;
 
+    /// <summary>
+    /// A loop left running for hours moves its track time back by whole plays: a float that large
+    /// no longer grows by a frame's time, and the pose would freeze. The pose and events are unchanged.
+    /// </summary>
+    internal void KeepLoopTimeSmall()
+    {
+        float d = Animation.Duration;
+        if (!Loop || d <= 0f || Next != null || _trackTime < LoopRebaseSeconds) return;
+        float shift = MathF.Floor(_trackTime / d) * d;
+        _trackTime = Math.Max(0f, _trackTime - shift);
+        NoticesUpTo -= shift;
+    }
+
+    // An hour: a float track time still has sub-millisecond steps there.
+    private const float LoopRebaseSeconds = 3600f;
+
     internal void RaiseStart() => Start?.Invoke(this);
 
     internal void RaiseEnd() => End?.Invoke(this);

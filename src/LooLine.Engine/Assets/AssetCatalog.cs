@@ -7,7 +7,9 @@ namespace LooLine.Engine.Assets;
 /// Everything the game loads by path: scene-object templates ("Level/Level7", "UI/WinMenu",
 /// "VFX/VFX_Confetti", "SoundManager") and plain assets of any type (clips, palettes). A folder
 /// is the part of a path before its last '/'; folder queries look only at direct members, in
-/// the order they were registered. A missing path gives null, as the game expects.
+/// the order they were registered. A missing path gives null, as the game expects, and so does
+/// a template whose check refuses it (<see cref="Template.Check"/>): folder queries and
+/// <see cref="Exists"/> see every registered template without reading any data.
 /// </summary>
 public sealed class AssetCatalog
 {
@@ -19,28 +21,31 @@ public sealed class AssetCatalog
 
     internal AssetCatalog(GameRuntime runtime) => _runtime = runtime;
 
-    /// <summary>Registers a template built by <paramref name="build"/>; its root carries <paramref name="rootComponentType"/>.</summary>
-    public Template Register(string path, Func<SceneObject> build, Type? rootComponentType = null)
+    /// <summary>
+    /// Registers a template built by <paramref name="build"/>; its root carries <paramref name="rootComponentType"/>.
+    /// <paramref name="check"/>, when given, runs once, on the template's first load, and refuses it by answering false.
+    /// </summary>
+    public Template Register(string path, Func<SceneObject> build, Type? rootComponentType = null, Func<bool>? check = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(build);
         if (rootComponentType != null && !typeof(Component).IsAssignableFrom(rootComponentType))
             throw new ArgumentException($"'{rootComponentType.Name}' is not a component type.", nameof(rootComponentType));
         if (_templates.ContainsKey(path)) throw new ArgumentException($"A template is already registered at '{path}'.", nameof(path));
-        var template = new Template(path, build, rootComponentType);
+        var template = new Template(path, build, rootComponentType, check);
         _templates.Add(path, template);
         _templateOrder.Add(template);
         return template;
     }
 
-    /// <summary>True when a template is registered at <paramref name="path"/>.</summary>
+    /// <summary>True when a template is registered at <paramref name="path"/>, checked or not.</summary>
     public bool Exists(string path) => path != null && _templates.ContainsKey(path);
 
-    /// <summary>The template at <paramref name="path"/>, or null.</summary>
+    /// <summary>The template at <paramref name="path"/>, or null (also when its check refuses it; the check says why).</summary>
     public Template? Load(string path)
     {
         if (string.IsNullOrEmpty(path)) return null;
-        if (_templates.TryGetValue(path, out var template)) return template;
+        if (_templates.TryGetValue(path, out var template)) return template.Check() ? template : null;
         _runtime.Log.Debug($"No template at '{path}'.");
         return null;
     }
@@ -84,12 +89,15 @@ public sealed class AssetCatalog
     {
         if (string.IsNullOrEmpty(path)) return null;
         if (_assets.TryGetValue(path, out var asset) && asset is T typed) return typed;
-        if (_templates.TryGetValue(path, out var template) && template is T typedTemplate) return typedTemplate;
+        if (_templates.TryGetValue(path, out var template) && template is T typedTemplate) return template.Check() ? typedTemplate : null;
         _runtime.Log.Debug($"No {typeof(T).Name} at '{path}'.");
         return null;
     }
 
-    /// <summary>Appends every asset of type <typeparamref name="T"/> directly in <paramref name="folder"/>, in registration order.</summary>
+    /// <summary>
+    /// Appends every asset of type <typeparamref name="T"/> directly in <paramref name="folder"/>, in registration order;
+    /// templates unchecked, so a caller that builds one checks it first.
+    /// </summary>
     public void LoadAllAssets<T>(string folder, List<T> results) where T : class
     {
         ArgumentNullException.ThrowIfNull(folder);

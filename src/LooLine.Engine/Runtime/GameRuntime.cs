@@ -24,14 +24,14 @@ namespace LooLine.Engine.Runtime;
 /// <item>routines;</item>
 /// <item>tweens, timers and delayed events;</item>
 /// <item>late updates;</item>
-/// <item>end of frame: destroys, scene loads, tasks posted from other threads;</item>
+/// <item>end of frame: destroys, scene loads, tasks posted from other threads, then the frame's preference changes written in one go;</item>
 /// <item>the mixer renders this frame's sound;</item>
 /// <item>the draw list for the host.</item>
 /// </list>
 /// Components reach the runtime through their object; the managers reached globally resolve
 /// through <see cref="Current"/>, which is per thread and set while a runtime steps.
 /// </summary>
-public sealed class GameRuntime
+public sealed class GameRuntime : IDisposable
 {
     /// <summary>More fixed steps than this in one frame are dropped, so a slow frame cannot snowball.</summary>
     public const int MaxFixedStepsPerFrame = 8;
@@ -57,7 +57,7 @@ public sealed class GameRuntime
         Events = new EventBus();
         Assets = new AssetCatalog(this);
         Pool = new ObjectPool(this);
-        DataFolder = new DataFolder(Options.DataFolder, Options.AppName);
+        DataFolder = new DataFolder(Options.DataFolder, Options.AppName, Options.FileWriter);
         Audio = new AudioMixer();
         Rendering = new RenderWorld(this);
         Ui = new UiSystem(this);
@@ -132,8 +132,15 @@ public sealed class GameRuntime
 
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Asks the host to quit after this frame.</summary>
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the host to quit after this frame; the preferences are written now.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        _prefs?.Save();
+    }
+
+    /// <summary>The game is over: writes the preference changes not on disk yet.</summary>
+    public void Dispose() => _prefs?.Save();
 
     /// <summary>Makes this runtime current on the calling thread until the scope is disposed.</summary>
     public CurrentScope Enter()
@@ -213,6 +220,7 @@ public sealed class GameRuntime
         Scenes.ProcessPendingLoad();
         while (_posted.TryDequeue(out var action)) action();
         Lifecycle.ProcessDestroys();
+        _prefs?.CommitFrame();
     }
 
     /// <summary>Restores the previous current runtime when disposed.</summary>

@@ -1,3 +1,5 @@
+using LooLine.Engine.Storage;
+
 namespace LooLine.Engine.Runtime;
 
 /// <summary>How a host sets up a runtime.</summary>
@@ -8,6 +10,9 @@ public sealed class GameRuntimeOptions
 
     /// <summary>Seed of every random draw; null draws a seed from the system.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>What writes to the data folder go through; null writes to the disk. Tests put a full disk here.</summary>
+    public IFileWriter? FileWriter { get; init; }
 
     /// <summary>Name of the game's folder inside the OS data folder.</summary>
     public string AppName { get; init; } = "LooLine";

@@ -6,6 +6,7 @@ using LooLine.Engine.Physics2D;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content;
+using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Draw;
 using LooLine.Game.Pet;
@@ -21,6 +22,9 @@ namespace LooLine.Game.Core;
 /// </summary>
 public class GameManager : Singleton0<GameManager>
 {
+    private SkinSetAsset? _skinSetAsset;
+    private SkeletonData? _petSDA;
+
     /// <summary>Pet mode opens once the best level is above this.</summary>
     public const int petmodUnlock = 14;
 
@@ -66,11 +70,11 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>Level input (drawing) is accepted.</summary>
     public bool canControl = true;
 
-    /// <summary>Walker and pet skin sets.</summary>
-    public SkinSetAsset skinSetAsset = new();
+    /// <summary>Walker and pet skin sets: the game's own unless set, made when first asked for, as only pet mode reads them.</summary>
+    public SkinSetAsset skinSetAsset { get => _skinSetAsset ??= PetSkins.Create(); set => _skinSetAsset = value; }
 
-    /// <summary>The rig the characters wear in pet mode.</summary>
-    public SkeletonData? petSDA;
+    /// <summary>The rig the characters wear in pet mode: the game's pet rig unless one is set, built when first asked for, as only pet levels wear it.</summary>
+    public SkeletonData petSDA { get => _petSDA ??= Puppets.Pet; set => _petSDA = value; }
 
     /// <summary>The skin catalogue: entry 0 male skins, entry 1 female skins.</summary>
     public ShopSkinCatalog skinCatalog = CatalogContent.Skins();
@@ -192,28 +196,34 @@ public class GameManager : Singleton0<GameManager>
 
     private void GameInstantiated() => playing = false;
 
-    // A number without a template (its file was refused) plays the next number of the track
-    // that has one, and the caller's current level moves there.
+    // A number of the track without a level (no file, or a file refused now that it is read)
+    // plays the next number that has one, or the last one before it when none follows, as the
+    // track would end there; the caller's current level moves there.
     private LevelController? SpawnLevel(string prefix, ref int number, int trackLength)
     {
-        var assets = Runtime.Assets;
         var path = LevelPath(prefix, number);
-        if (!assets.Exists(path) && number < trackLength)
+        var template = Runtime.Assets.Load(path);
+        if (template == null && number <= trackLength)
         {
-            for (int n = Math.Max(number + 1, 1); n <= trackLength; n++)
-            {
-                var next = LevelPath(prefix, n);
-                if (!assets.Exists(next)) continue;
-                Runtime.Log.Warning($"Level '{path}' does not exist; playing '{next}' instead.");
-                path = next;
-                number = n;
-                break;
-            }
+            int missing = number;
+            for (int n = Math.Max(missing + 1, 1); n <= trackLength && template == null; n++) template = TryNumber(prefix, n, ref path, ref number);
+            for (int n = missing - 1; n >= 1 && template == null; n--) template = TryNumber(prefix, n, ref path, ref number);
         }
         currentLevelPath = path;
-        var level = InstantiatePrefab(path)?.GetComponent<LevelController>();
+        var level = template == null ? null : Runtime.Pool.Spawn(template, Vector3.Zero).GetComponent<LevelController>();
         if (level == null) Runtime.Log.Error($"Level '{path}' does not exist.");
         return level;
+    }
+
+    private Template? TryNumber(string prefix, int n, ref string path, ref int number)
+    {
+        var next = LevelPath(prefix, n);
+        var template = Runtime.Assets.Load(next);
+        if (template == null) return null;
+        Runtime.Log.Warning($"Level '{path}' does not exist; playing '{next}' instead.");
+        path = next;
+        number = n;
+        return template;
     }
 
     private static string LevelPath(string prefix, int number) => prefix + number.ToString(CultureInfo.InvariantCulture);
@@ -244,18 +254,17 @@ public class GameManager : Singleton0<GameManager>
     }
 
     /// <summary>Spawns the template at <paramref name="assetName"/> through the pool; none when absent.</summary>
-    public SceneObject? InstantiatePrefab(string? assetName)
+    public SceneObject? InstantiatePrefab(string? assetName) => InstantiatePrefab(assetName, Vector3.Zero);
+
+    /// <summary>
+    /// Spawns the template at <paramref name="assetName"/> at a world position; none when absent.
+    /// An effect must start where it belongs: its particles are emitted as it comes to life.
+    /// </summary>
+    public SceneObject? InstantiatePrefab(string? assetName, Vector3 position)
     {
         if (string.IsNullOrEmpty(assetName)) return null;
         var template = Runtime.Assets.Load(assetName);
-        return template == null ? null : Runtime.Pool.Spawn(template, Vector3.Zero);
-    }
-
-    /// <summary>Spawns an effect template at a world position; nothing when it does not exist.</summary>
-    public void SpawnEffect(string assetName, Vector3 position)
-    {
-        var obj = InstantiatePrefab(assetName);
-        if (obj != null) obj.Transform.Position = position;
+        return template == null ? null : Runtime.Pool.Spawn(template, position);
     }
 
     /// <summary>A free instance of the current brush's effect, or none for a brush without one.</summary>

@@ -19,12 +19,7 @@ public static class PlayScene
         scene.Add(camera);
 
         var obj = new SceneObject("GameManager");
-        var gm = obj.AddComponent(new GameManager
-        {
-            skinSetAsset = PetSkins.Create(),
-            petSDA = Puppets.Pet,
-            brushPSPrefabs = Brushes.TrailTemplates(scene.Runtime.Assets),
-        });
+        var gm = obj.AddComponent(new GameManager { brushPSPrefabs = Brushes.TrailTemplates(scene.Runtime.Assets) });
         scene.Add(obj);
         return gm;
     }

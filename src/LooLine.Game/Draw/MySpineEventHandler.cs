@@ -3,7 +3,7 @@ using LooLine.Engine.Scene;
 
 namespace LooLine.Game.Draw;
 
-/// <summary>Turns a skeleton's footstep events into footstep sounds.</summary>
+/// <summary>Counts a skeleton's footstep events and logs when its animations start and end.</summary>
 public class MySpineEventHandler : Component
 {
     private SkeletonAnimation? _animation;
@@ -11,10 +11,10 @@ public class MySpineEventHandler : Component
     /// <summary>Name of the animation event that is a footstep.</summary>
     public string footstepEventName = "walk";
 
-    /// <summary>Sound played on each footstep.</summary>
+    /// <summary>Name of the footstep sound.</summary>
     public string soundPath = "";
 
-    /// <summary>Footsteps heard so far; the sound manager plays them once it exists.</summary>
+    /// <summary>Footstep events counted so far.</summary>
     public int Footsteps { get; private set; }
 
     /// <inheritdoc />

@@ -1,70 +1,84 @@
 using System.Formats.Nrbf;
-using System.Runtime.Serialization;
-using System.Text;
 
 namespace LooLine.Game.Progress;
 
 /// <summary>
 /// Reads a saved record back with <see cref="NrbfDecoder"/>, which parses the layout without
-/// loading any type. Everything is checked against the record's schema: the class and library
-/// names, the member names and their kinds, each list's shape and <c>0 ≤ _size ≤ _items.Length</c>
-/// (only the first <c>_size</c> elements count), and the checksum of the values. Anything else
-/// is an <see cref="InvalidDataException"/> saying what was wrong.
+/// loading any type. It takes what the game writes and what a standard object serializer writes
+/// for the same record: the class by its name with any namespace and from any library, exactly
+/// the schema's members in any order, each under its own name or the backing-field name of a
+/// property (<c>&lt;name&gt;k__BackingField</c>), and the checksum when there is one. Lists
+/// must hold an Int32 array with <c>0 ≤ _size ≤ _items.Length</c> (only the first <c>_size</c>
+/// elements count). Anything else, including any failure of the decoder itself, is an
+/// <see cref="InvalidDataException"/> saying what was wrong.
 /// </summary>
 internal static class NrbfRecordReader
 {
     public static RecordValue[] Read(byte[] bytes, RecordSchema schema)
     {
-        var record = Decode(bytes);
-        try
-        {
-            return ReadMembers(record, schema);
-        }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or InvalidCastException)
-        {
-            throw new InvalidDataException($"the {schema.ClassName} members are malformed: {e.Message}", e);
-        }
-    }
-
-    private static ClassRecord Decode(byte[] bytes)
-    {
-        SerializationRecord root;
         try
         {
             using var stream = new MemoryStream(bytes, writable: false);
-            root = NrbfDecoder.Decode(stream);
+            var root = NrbfDecoder.Decode(stream);
+            if (root is not ClassRecord record) throw new InvalidDataException($"holds a {root.RecordType} record, not a class");
+            return ReadMembers(record, schema);
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or DecoderFallbackException
-            or EndOfStreamException or ArgumentException or OverflowException or FormatException)
+        catch (Exception e) when (e is not InvalidDataException and not OutOfMemoryException)
         {
+            // The decoder resolves some records only when asked, so its failures come from both calls.
             throw new InvalidDataException($"not a readable record file: {e.Message}", e);
         }
-        return root as ClassRecord ?? throw new InvalidDataException($"holds a {root.RecordType} record, not a class");
     }
 
     private static RecordValue[] ReadMembers(ClassRecord record, RecordSchema schema)
     {
-        string className = record.TypeName.FullName;
-        if (className != schema.ClassName) throw new InvalidDataException($"holds a {className}, not a {schema.ClassName}");
-        string? library = record.TypeName.AssemblyName?.Name;
-        if (library != NrbfRecordWriter.LibraryName) throw new InvalidDataException($"comes from library '{library}', not '{NrbfRecordWriter.LibraryName}'");
+        string className = record.TypeName.Name;
+        if (className != schema.Name) throw new InvalidDataException($"holds a {record.TypeName.FullName}, not a {schema.ClassName}");
 
         var members = schema.Members;
         var names = record.MemberNames.ToList();
-        if (names.Count != members.Count + 1 || names[^1] != NrbfRecordWriter.ChecksumMember)
-            throw new InvalidDataException($"has the members [{string.Join(", ", names)}], not those of a {schema.ClassName}");
+        var stored = new string?[members.Count];
+        bool hasChecksum = false;
+        foreach (string name in names)
+        {
+            if (name == NrbfRecordWriter.ChecksumMember && !hasChecksum)
+            {
+                hasChecksum = true;
+                continue;
+            }
+            int m = IndexOf(members, name);
+            if (m < 0 || stored[m] != null) throw WrongMembers(names, schema);
+            stored[m] = name;
+        }
+        if (Array.IndexOf(stored, null) >= 0) throw WrongMembers(names, schema);
 
         var values = new RecordValue[members.Count];
         for (int m = 0; m < members.Count; m++)
         {
-            var (name, kind) = members[m];
-            if (names[m] != name) throw new InvalidDataException($"has member '{names[m]}' where '{name}' belongs");
-            values[m] = kind == RecordMemberKind.Int32 ? ReadInt(record, name) : RecordValue.Of(ReadList(record, name));
+            string name = stored[m]!;
+            values[m] = members[m].Kind == RecordMemberKind.Int32 ? ReadInt(record, name) : RecordValue.Of(ReadList(record, name));
         }
-        int stored = ReadInt(record, NrbfRecordWriter.ChecksumMember).Number;
-        if (stored != RecordChecksum.Of(schema, values)) throw new InvalidDataException("its values do not match their checksum");
+        if (hasChecksum && ReadInt(record, NrbfRecordWriter.ChecksumMember).Number != RecordChecksum.Of(schema, values))
+            throw new InvalidDataException("its values do not match their checksum");
         return values;
     }
+
+    /// <summary>The schema member stored as <paramref name="name"/>, plainly or as a property's backing field; -1 when none.</summary>
+    private static int IndexOf(IReadOnlyList<(string Name, RecordMemberKind Kind)> members, string name)
+    {
+        const string BackingSuffix = ">k__BackingField";
+        string plain = name.Length > BackingSuffix.Length + 1 && name[0] == '<' && name.EndsWith(BackingSuffix, StringComparison.Ordinal)
+            ? name[1..^BackingSuffix.Length]
+            : name;
+        for (int m = 0; m < members.Count; m++)
+        {
+            if (members[m].Name == plain) return m;
+        }
+        return -1;
+    }
+
+    private static InvalidDataException WrongMembers(List<string> names, RecordSchema schema) =>
+        new($"has the members [{string.Join(", ", names)}], not those of a {schema.ClassName}");
 
     private static RecordValue ReadInt(ClassRecord record, string name) =>
         record.GetRawValue(name) is int number ? number : throw new InvalidDataException($"member '{name}' is not an Int32");

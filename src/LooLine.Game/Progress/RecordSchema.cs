@@ -10,11 +10,15 @@ internal sealed class RecordSchema
     public RecordSchema(string className, params (string Name, RecordMemberKind Kind)[] members)
     {
         ClassName = className;
+        Name = className[(className.LastIndexOf('.') + 1)..];
         Members = members;
     }
 
     /// <summary>The record's full class name, e.g. "LooLine.Game.Progress.UserData".</summary>
     public string ClassName { get; }
+
+    /// <summary>The class name without its namespace, e.g. "UserData": what any writer of the record has in common.</summary>
+    public string Name { get; }
 
     /// <summary>The record's own members, in file order.</summary>
     public IReadOnlyList<(string Name, RecordMemberKind Kind)> Members { get; }

@@ -8,6 +8,9 @@ public abstract class SavedRecord
 {
     internal abstract RecordSchema Schema { get; }
 
+    /// <summary>The last save of this record failed; it is said once, and said again when a save works.</summary>
+    internal bool SaveFailing { get; set; }
+
     /// <summary>The members' values in schema order.</summary>
     internal abstract RecordValue[] GetValues();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using LooLine.Engine.Storage;
 
 namespace LooLine.Hosting.Scenarios;
 
@@ -46,7 +47,7 @@ public sealed class Scenario
         string text;
         try
         {
-            text = SmallTextFile.Read(path, MaxFileBytes);
+            text = BoundedFile.ReadAllText(path, MaxFileBytes, followLink: true);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -34,7 +34,7 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         string text;
         try
         {
-            text = SmallTextFile.Read(source, MaxFileBytes);
+            text = BoundedFile.ReadAllText(source, MaxFileBytes);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

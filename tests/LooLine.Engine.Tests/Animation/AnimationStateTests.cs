@@ -223,4 +223,24 @@ public sealed class AnimationStateTests
         Assert.Contains("'fly'", errors[0], StringComparison.Ordinal);
         Assert.Throws<ArgumentException>(() => state.SetAnimation(0, TestRig.Build("girl").FindAnimation("wave")!, loop: true));
     }
+
+    [Fact]
+    public void A_loop_left_running_for_days_still_moves_and_still_completes()
+    {
+        var data = TestRig.Build();
+        var state = new AnimationState(data);
+        var log = TestRig.Record(state);
+        var entry = state.SetAnimation(0, "wave", true)!;
+        state.Update(Frame);
+        entry.TrackTime = 524288f; // 2^19 s: a float that large no longer grows by a frame
+
+        state.Update(Frame);
+        float before = entry.AnimationTime;
+        state.Update(Frame);
+        float after = entry.AnimationTime;
+        Run(state, 1.5f);
+
+        Assert.Equal(Frame, after - before, 4);
+        Assert.Contains("complete:wave", log);
+    }
 }

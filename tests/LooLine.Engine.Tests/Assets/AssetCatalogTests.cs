@@ -69,6 +69,37 @@ public sealed class AssetCatalogTests
     }
 
     [Fact]
+    public void A_check_runs_once_on_the_first_load_and_a_refused_template_is_counted_but_never_loaded()
+    {
+        var rt = new GameRuntime();
+        int goodChecks = 0, badChecks = 0;
+        var good = rt.Assets.Register("Level/Level1", BuildLevel, typeof(LevelRoot), () => ++goodChecks > 0);
+        var bad = rt.Assets.Register("Level/Level2", Never, typeof(LevelRoot), () => ++badChecks < 0);
+
+        // Registering, counting and listing read nothing.
+        Assert.Equal(2, rt.Assets.CountInFolder("Level", typeof(LevelRoot)));
+        var listed = new List<Template>();
+        rt.Assets.LoadAllAssets("Level", listed);
+        Assert.Equal(new[] { good, bad }, listed);
+        Assert.True(rt.Assets.Exists("Level/Level2"));
+        Assert.Equal((0, 0), (goodChecks, badChecks));
+
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.Same(good, rt.Assets.Load("Level/Level1"));
+            Assert.Null(rt.Assets.Load("Level/Level2"));
+            Assert.Null(rt.Assets.LoadAsset<Template>("Level/Level2"));
+        }
+        Assert.Equal((1, 1), (goodChecks, badChecks));
+        Assert.NotNull(rt.Assets.Instantiate(good).GetComponent<LevelRoot>());
+        Assert.Contains("Level/Level2", Assert.Throws<InvalidOperationException>(() => rt.Assets.Instantiate(bad)).Message);
+
+        rt.Assets.Register("Level/Level3", BuildLevel, typeof(LevelRoot), () => throw new IOException("disk gone"));
+        Assert.Throws<IOException>(() => rt.Assets.Load("Level/Level3"));
+        Assert.Null(rt.Assets.Load("Level/Level3"));
+    }
+
+    [Fact]
     public void Instantiate_brings_a_fresh_tree_to_life_under_a_parent_or_in_the_scene()
     {
         var rt = new GameRuntime();

@@ -26,7 +26,7 @@ public sealed class AtomicFileTests : IDisposable
         return text.StartsWith("ok:", StringComparison.Ordinal) ? text : throw new InvalidDataException("no ok: prefix");
     }
 
-    private string? Read() => AtomicFile.TryRead(_path, Decode, _log, out string? text) ? text : null;
+    private string? Read() => AtomicFile.TryRead(_path, 64, Decode, _log, out string? text) ? text : null;
 
     [Fact]
     public void A_write_replaces_the_file_and_keeps_the_previous_copy()
@@ -57,10 +57,10 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("ok")]
-    [InlineData("garbage")]
-    public void Undecodable_bytes_are_kept_aside_and_the_previous_copy_is_used(string torn)
+    [InlineData("", "it is empty or not a regular file")]
+    [InlineData("ok", "no ok: prefix")]
+    [InlineData("garbage", "no ok: prefix")]
+    public void Undecodable_bytes_are_kept_aside_and_the_previous_copy_is_used(string torn, string problem)
     {
         AtomicFile.WriteText(_path, "ok:1");
         AtomicFile.WriteText(_path, "ok:2");
@@ -72,12 +72,30 @@ public sealed class AtomicFileTests : IDisposable
         Assert.False(File.Exists(_path));
         var line = Assert.Single(_temp.Lines);
         Assert.StartsWith("Error: ", line);
-        Assert.Contains("no ok: prefix", line);
+        Assert.Contains(problem, line);
         Assert.Contains(AtomicFile.CorruptSuffix, line);
 
         // The next write does not turn the bad bytes into the previous copy.
         AtomicFile.WriteText(_path, "ok:3");
         Assert.Equal("ok:1", File.ReadAllText(_path + AtomicFile.PreviousSuffix));
+    }
+
+    [Fact]
+    public void Every_corruption_is_kept_under_its_own_number_up_to_the_limit()
+    {
+        for (int n = 0; n < AtomicFile.MaxKeptAside + 2; n++)
+        {
+            File.WriteAllText(_path, "bad:" + n);
+            Assert.Null(Read());
+        }
+
+        Assert.Equal("bad:0", File.ReadAllText(_path + AtomicFile.CorruptSuffix));
+        Assert.Equal("bad:1", File.ReadAllText(_path + AtomicFile.CorruptSuffix + ".1"));
+        Assert.Equal("bad:8", File.ReadAllText(_path + AtomicFile.CorruptSuffix + ".8"));
+        // The last number holds the newest once all are taken.
+        Assert.Equal("bad:" + (AtomicFile.MaxKeptAside + 1), File.ReadAllText(_path + AtomicFile.CorruptSuffix + "." + (AtomicFile.MaxKeptAside - 1)));
+        Assert.Equal(AtomicFile.MaxKeptAside, Directory.GetFiles(_temp.Path).Length);
+        Assert.Contains(".corrupt.1;", _temp.Lines[1]);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class DataFolderTests
         Assert.False(Directory.Exists(temp.Path));
 
         runtime.Prefs.SetInt("coin", 5);
+        runtime.Step(1f / 60f);
         Assert.True(File.Exists(temp.File(PreferenceStore.FileName)));
         Assert.Empty(temp.Lines);
     }

@@ -1,3 +1,4 @@
+using LooLine.Engine.Runtime;
 using LooLine.Engine.Storage;
 
 namespace LooLine.Engine.Tests.Storage;
@@ -5,15 +6,67 @@ namespace LooLine.Engine.Tests.Storage;
 public sealed class PreferenceStoreTests : IDisposable
 {
     private readonly TempFolder _temp = new();
+    private GameRuntime? _runtime;
 
     public void Dispose() => _temp.Dispose();
 
-    private PreferenceStore Open() => _temp.NewRuntime().Prefs;
+    /// <summary>The store of a new start of the game; the previous one ends first, writing what it holds.</summary>
+    private PreferenceStore Open()
+    {
+        _runtime?.Dispose();
+        _runtime = _temp.NewRuntime();
+        return _runtime.Prefs;
+    }
+
+    private void EndFrame() => _runtime!.Step(1f / 60f);
 
     private string PrefsFile => _temp.File(PreferenceStore.FileName);
 
     [Fact]
-    public void Every_kind_of_value_is_on_disk_as_soon_as_it_is_set()
+    public void A_set_is_read_back_at_once_and_the_frame_writes_all_of_its_changes_in_one_write()
+    {
+        var prefs = Open();
+        prefs.SetInt("coin", 5);
+        prefs.SetString("name", "Ann");
+        prefs.DeleteKey("name");
+        prefs.SetInt("level", 2);
+
+        Assert.Equal((5, 2, false), (prefs.GetInt("coin"), prefs.GetInt("level"), prefs.HasKey("name")));
+        Assert.True(prefs.HasUnsavedChanges);
+        Assert.False(File.Exists(PrefsFile));
+
+        EndFrame();
+        Assert.False(prefs.HasUnsavedChanges);
+        Assert.Equal("{\"int\":{\"coin\":5,\"level\":2},\"float\":{},\"text\":{}}", File.ReadAllText(PrefsFile));
+        Assert.False(File.Exists(PrefsFile + AtomicFile.PreviousSuffix)); // one write, not one a key
+
+        // A frame that changes nothing writes nothing; a frame with a change writes once.
+        EndFrame();
+        prefs.SetInt("coin", 5);
+        EndFrame();
+        Assert.False(File.Exists(PrefsFile + AtomicFile.PreviousSuffix));
+        prefs.SetInt("coin", 6);
+        EndFrame();
+        Assert.Contains("\"coin\":5", File.ReadAllText(PrefsFile + AtomicFile.PreviousSuffix));
+        Assert.Contains("\"coin\":6", File.ReadAllText(PrefsFile));
+        Assert.Empty(_temp.Lines);
+    }
+
+    [Fact]
+    public void Quitting_or_ending_the_game_writes_what_the_frame_has_not_yet()
+    {
+        var prefs = Open();
+        prefs.SetInt("coin", 7);
+        _runtime!.Quit();
+        Assert.Contains("\"coin\":7", File.ReadAllText(PrefsFile));
+
+        prefs.SetInt("coin", 8);
+        _runtime.Dispose();
+        Assert.Contains("\"coin\":8", File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
+    public void Every_kind_of_value_survives_a_restart()
     {
         var prefs = Open();
         prefs.SetInt("coin", -42);
@@ -25,7 +78,6 @@ public sealed class PreferenceStoreTests : IDisposable
         prefs.SetFloat("big", float.MaxValue);
         prefs.SetInt("Coin", int.MinValue);
 
-        // A second store reads the file without any flush.
         var reopened = Open();
         Assert.Equal(-42, reopened.GetInt("coin"));
         Assert.Equal(int.MinValue, reopened.GetInt("Coin"));
@@ -74,15 +126,14 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var prefs = Open();
         prefs.SetInt("a", 1);
-        prefs.SetInt("b", 2);
-        string previous = File.ReadAllText(PrefsFile + AtomicFile.PreviousSuffix);
-
-        prefs.SetInt("b", 2);
-        Assert.Equal(previous, File.ReadAllText(PrefsFile + AtomicFile.PreviousSuffix));
-
         prefs.SetFloat("c", float.NaN);
+        EndFrame();
+
+        prefs.SetInt("a", 1);
         prefs.SetFloat("c", float.NaN);
-        Assert.DoesNotContain("\"c\"", File.ReadAllText(PrefsFile + AtomicFile.PreviousSuffix));
+        Assert.False(prefs.HasUnsavedChanges);
+        EndFrame();
+        Assert.False(File.Exists(PrefsFile + AtomicFile.PreviousSuffix));
     }
 
     [Theory]
@@ -96,7 +147,9 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         var prefs = Open();
         prefs.SetInt("coin", 10);
+        EndFrame();
         prefs.SetInt("coin", 20);
+        EndFrame();
         File.WriteAllText(PrefsFile, corrupt);
 
         var reopened = Open();
@@ -122,19 +175,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_logged_kept_in_memory_and_retried_by_save()
+    public void A_failed_write_is_logged_once_kept_in_memory_and_retried_at_the_next_change()
     {
         Directory.CreateDirectory(_temp.Path);
         var prefs = Open();
         Directory.CreateDirectory(PrefsFile + AtomicFile.TempSuffix); // the temp file cannot be made
 
         prefs.SetInt("coin", 5);
-        Assert.Equal(5, prefs.GetInt("coin"));
-        Assert.Contains(_temp.Lines, line => line.StartsWith("Error: Preferences could not be written", StringComparison.Ordinal));
+        EndFrame();
+        EndFrame();
+        prefs.SetInt("coin", 6);
+        EndFrame();
+        Assert.Equal(6, prefs.GetInt("coin"));
+        var line = Assert.Single(_temp.Lines);
+        Assert.StartsWith("Error: Preferences could not be written", line);
         Assert.False(File.Exists(PrefsFile));
 
         Directory.Delete(PrefsFile + AtomicFile.TempSuffix);
-        prefs.Save();
-        Assert.Equal(5, Open().GetInt("coin"));
+        EndFrame(); // no change since the failure: no new try
+        Assert.False(File.Exists(PrefsFile));
+        prefs.SetInt("level", 2);
+        EndFrame();
+        Assert.Equal((6, 2), (Open().GetInt("coin"), Open().GetInt("level")));
+        Assert.StartsWith("Warning: Preferences are written", _temp.Lines[1]);
     }
 }

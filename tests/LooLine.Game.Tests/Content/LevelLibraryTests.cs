@@ -5,7 +5,10 @@ using LooLine.Game.Content.Levels;
 
 namespace LooLine.Game.Tests.Content;
 
-/// <summary>No level file can stop start-up: a bad one is refused with a line naming it and the others load.</summary>
+/// <summary>
+/// No level file can stop the game: a badly named one is refused at start-up, a bad one when its
+/// level is first loaded, each with one line naming it, and the others load.
+/// </summary>
 public sealed class LevelLibraryTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
@@ -40,10 +43,12 @@ public sealed class LevelLibraryTests : IDisposable
     {
         var assets = LevelFolder.Make(_root, ("Level1.json", LevelFolder.OneBoy), ("Level2.json", LevelFolder.OneBoy));
         File.SetUnixFileMode(Path.Combine(assets, "Level", locked), UnixFileMode.None);
+        bool folder = locked.Length == 0;
 
-        Assert.Equal(1, LevelLibrary.RegisterAll(_runtime.Assets, _runtime.Log, assets));
-        Assert.Contains(_lines, l => l.StartsWith("Error: " + line, StringComparison.Ordinal));
-        Assert.Equal(locked.Length > 0, _runtime.Assets.Exists("Level/Level1"));
+        Assert.Equal(folder ? 1 : 0, LevelLibrary.RegisterAll(_runtime.Assets, _runtime.Log, assets));
+        Assert.Equal(!folder, _runtime.Assets.Load("Level/Level1") != null);
+        Assert.Null(_runtime.Assets.Load("Level/Level2"));
+        Assert.Single(_lines, l => l.StartsWith("Error: " + line, StringComparison.Ordinal));
     }
 
     private void Refused(string kind, string line)
@@ -73,11 +78,15 @@ public sealed class LevelLibraryTests : IDisposable
                 break;
         }
 
-        int refused = LevelLibrary.RegisterAll(_runtime.Assets, _runtime.Log, assets);
+        // Only a name is refused at start-up; what is in a file is read when its level is loaded.
+        bool byName = kind == "leading zero";
+        Assert.Equal(byName ? 1 : 0, LevelLibrary.RegisterAll(_runtime.Assets, _runtime.Log, assets));
+        Assert.Equal(byName, _lines.Exists(l => l.StartsWith("Error: " + line, StringComparison.Ordinal)));
+        Assert.True(_runtime.Assets.Exists("Level/Level5"));
 
-        Assert.Equal(1, refused);
-        Assert.Contains(_lines, l => l.StartsWith("Error: " + line, StringComparison.Ordinal));
-        Assert.True(_runtime.Assets.Exists("Level/Level1"));
-        Assert.Equal(kind == "leading zero", _runtime.Assets.Exists("Level/Level5"));
+        Assert.NotNull(_runtime.Assets.Load("Level/Level1"));
+        Assert.Equal(byName, _runtime.Assets.Load("Level/Level5") != null);
+        Assert.Equal(byName, _runtime.Assets.Load("Level/Level5") != null); // a second load reads nothing again
+        Assert.Single(_lines, l => l.StartsWith("Error: " + line, StringComparison.Ordinal));
     }
 }

@@ -35,6 +35,29 @@ public sealed class LevelTrackTests : IDisposable
         Assert.Contains(_lines, l => l.StartsWith("Warning:", StringComparison.Ordinal) && l.Contains("'Level/Level2' does not exist; playing 'Level/Level3'", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_last_level_refused_when_it_is_loaded_plays_the_one_before_and_is_said_once()
+    {
+        var assets = LevelFolder.Make(_folder, ("Level1.json", LevelFolder.OneBoy), ("Level2.json", LevelFolder.OneBoy), ("Level3.json", "{}"));
+        var rt = NewRuntime();
+        using var scope = rt.Enter();
+        var game = GameBoot.Build(rt, assets);
+        var profile = UserConfig.Instance;
+        Assert.Equal(3, game.MAX_LEVEL); // counted by name: nothing is read at start
+        Assert.DoesNotContain(_lines, l => l.Contains("Level3.json", StringComparison.Ordinal));
+
+        for (int load = 0; load < 2; load++)
+        {
+            profile.CurLevel = 3; // as winning level 2 leaves it
+            game.LoadLevel();
+            Assert.Equal("Level/Level2", game.currentLevelPath);
+            Assert.NotNull(game.currentLevel);
+            Assert.Equal(2, profile.curLevel);
+        }
+        Assert.Single(_lines, l => l.StartsWith("Error: Level/Level3.json: characters: missing", StringComparison.Ordinal));
+        Assert.Equal(2, _lines.Count(l => l.StartsWith("Warning:", StringComparison.Ordinal) && l.Contains("'Level/Level3' does not exist; playing 'Level/Level2'", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(41, "Level/Level40", false)]
     [InlineData(40, "Level/Level40", false)]

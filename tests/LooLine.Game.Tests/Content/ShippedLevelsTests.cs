@@ -1,3 +1,5 @@
+using LooLine.Engine.Assets;
+using LooLine.Engine.Runtime;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Core;
 using LooLine.Game.Tests.Draw;
@@ -20,14 +22,26 @@ public sealed class ShippedLevelsTests
         return data;
     }
 
+    /// <summary>The game reads a level file only when it is loaded, so this is where every shipped file is read and checked up front.</summary>
     [Fact]
-    public void The_level_counts_are_met_and_every_file_is_valid()
+    public void The_level_counts_are_met_and_every_file_is_read_and_valid()
     {
         using var driver = new PlayDriver(shippedLevels: true);
+        var errors = new List<string>();
+        driver.Runtime.Log.AddSink((level, line) =>
+        {
+            if (level == LogLevel.Error) errors.Add(line);
+        });
         Assert.True(driver.Game.MAX_LEVEL >= 40, $"draw levels: {driver.Game.MAX_LEVEL}");
         Assert.True(driver.Game.MAX_LEVEL_BONUS >= 8, $"bonus levels: {driver.Game.MAX_LEVEL_BONUS}");
         Assert.True(driver.Game.MAX_LEVEL_PET >= 12, $"pet levels: {driver.Game.MAX_LEVEL_PET}");
         Assert.Equal(AllLevels().Count, driver.Game.MAX_LEVEL + driver.Game.MAX_LEVEL_BONUS + driver.Game.MAX_LEVEL_PET);
+
+        var templates = new List<Template>();
+        foreach (var folder in LevelLibrary.DrawFolders) driver.Runtime.Assets.LoadAllAssets(folder, templates);
+        Assert.Equal(AllLevels().Count, templates.Count);
+        var refused = templates.Where(t => !t.Check()).Select(t => t.Path).ToList();
+        Assert.True(refused.Count == 0 && errors.Count == 0, $"refused: {string.Join(", ", refused)}\n{string.Join("\n", errors)}");
     }
 
     [Theory]

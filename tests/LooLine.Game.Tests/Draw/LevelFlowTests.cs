@@ -141,15 +141,8 @@ public sealed class LevelFlowTests
     public void A_pet_win_advances_and_saves_only_the_pet_record()
     {
         using var d = new PlayDriver();
-        d.Runtime.Assets.Register("LevelPet/Level1", () => LevelBuilder.Build(OneBoy(), "Pet1"), typeof(LevelController));
-        using (d.Runtime.Enter())
-        {
-            d.Game.ActivePetMode(true);
-            d.Game.LevelEnded += d.Outcomes.Add;
-            d.Game.LoadLevel();
-            Assert.False(SaveLoadSystem.HasKey(PetModData.Key, ""));
-        }
-        d.AdvanceFrames(1);
+        using (d.Runtime.Enter()) Assert.False(SaveLoadSystem.HasKey(PetModData.Key, ""));
+        d.LoadPet(OneBoy());
         Assert.Equal(-1f, d.Level.characterControllers[0].Transform.LocalScale.X);
         d.Draw(BoyStart, BoyGoal);
         Assert.True(d.Until(() => d.Outcomes.Count > 0, 6f));

@@ -26,9 +26,11 @@ internal static class Levels
         IReadOnlyList<MonsterDef>? monsters = null,
         IReadOnlyList<CarDef>? cars = null,
         IReadOnlyList<SwitchDoorDef>? doors = null,
-        IReadOnlyList<Vector2>? gold = null) => new()
+        IReadOnlyList<Vector2>? gold = null,
+        eTypeGoal goal = eTypeGoal.Toilet) => new()
         {
             Source = "test",
+            Goal = goal,
             Characters = characters,
             Goals = goals,
             Walls = walls ?? Array.Empty<BoxDef>(),

@@ -45,15 +45,8 @@ public sealed class PlayDriver : IDisposable
     /// <summary>Loads a draw level by number (or the bonus or pet one when the mode says so).</summary>
     public LevelController Load(int number)
     {
-        using (Runtime.Enter())
-        {
-            UserConfig.Instance.CurLevel = number;
-            Game.LevelEnded -= Outcomes.Add;
-            Game.LevelEnded += Outcomes.Add;
-            Game.LoadLevel();
-        }
-        AdvanceFrames(1);
-        return Level;
+        using (Runtime.Enter()) UserConfig.Instance.CurLevel = number;
+        return LoadSelected();
     }
 
     /// <summary>Loads a level built from <paramref name="def"/> as the next draw level of the empty folder.</summary>
@@ -62,6 +55,27 @@ public sealed class PlayDriver : IDisposable
         int n = ++_fixtures;
         Runtime.Assets.Register($"Level/Level{n}", () => LevelBuilder.Build(def, $"Level{n}"), typeof(LevelController));
         return Load(n);
+    }
+
+    /// <summary>Switches pet mode on and loads a level built from <paramref name="def"/> as the current pet level.</summary>
+    public LevelController LoadPet(LevelDefinition def)
+    {
+        int n = Game.petModData.currentLevelId + 1;
+        Runtime.Assets.Register($"LevelPet/Level{n}", () => LevelBuilder.Build(def, $"Pet{n}"), typeof(LevelController));
+        Game.ActivePetMode(true);
+        return LoadSelected();
+    }
+
+    private LevelController LoadSelected()
+    {
+        using (Runtime.Enter())
+        {
+            Game.LevelEnded -= Outcomes.Add;
+            Game.LevelEnded += Outcomes.Add;
+            Game.LoadLevel();
+        }
+        AdvanceFrames(1);
+        return Level;
     }
 
     public void AdvanceFrames(int frames)

@@ -9,7 +9,8 @@ namespace LooLine.Game.Tests.Progress;
 /// <summary>
 /// A child process saves preferences and records in a loop and is killed (SIGKILL) at random
 /// moments. After every kill each file must load, with no recovery needed, holding the value
-/// before or after the write that was cut short.
+/// before or after the write that was cut short; the two preferences a frame changes together
+/// are on disk together or not at all.
 /// </summary>
 public sealed class KillTests
 {
@@ -48,6 +49,7 @@ public sealed class KillTests
             {
                 var lines = RunAndKill(folder, random.Next(MaxRunMilliseconds));
                 var stored = ReadBack(folder);
+                Assert.True(stored["counter"] == stored["text"], $"one frame's preferences were split by kill {kill}: {stored["counter"]} and {stored["text"]}");
                 foreach (string item in Items)
                 {
                     var (begun, done) = LastWrites(lines, item);

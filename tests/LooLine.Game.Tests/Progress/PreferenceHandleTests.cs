@@ -23,7 +23,7 @@ public sealed class PreferenceHandleTests : IDisposable
         volume.value = 0.25f;
         name.setValue("Ann");
 
-        _f.Restart();
+        _f.Crash(); // a handle flushes the store: on disk without waiting for the frame's end
         Assert.Equal((false, 8, 0.25f, "Ann"), (flag.value, count.value, volume.value, name.value));
         Assert.Equal(0, _f.Runtime.Prefs.GetInt("tutorialSeen", -1));
     }
@@ -48,7 +48,7 @@ public sealed class PreferenceHandleTests : IDisposable
 
         current = "b,a";
         Assert.True(order.hasNew());
-        Assert.Equal("a,b", _f.Restart().Prefs.GetString("shopOrder"));
+        Assert.Equal("a,b", _f.Crash().Prefs.GetString("shopOrder"));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class PreferenceHandleTests : IDisposable
         button.clearAllPlayerPref();
 
         Assert.True(_f.Runtime.QuitRequested);
-        Assert.False(_f.Restart().Prefs.HasKey("coin"));
+        Assert.False(_f.Crash().Prefs.HasKey("coin")); // quitting wrote the cleared store
         Assert.Equal(3, SaveLoadSystem.Load<UserData>(UserData.Key)!.currentBrushId);
     }
 }

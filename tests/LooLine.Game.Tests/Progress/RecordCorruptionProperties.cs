@@ -71,4 +71,35 @@ public sealed class RecordCorruptionProperties : IDisposable
         // Flips in bytes nothing reads (a list's version counter, unused capacity) change no value.
         return (Same(loaded, after) && _f.Lines.Count == 0) || (Same(loaded, before) && _f.Lines.Count == 1);
     }
+
+    [Property(MaxTest = 1000)]
+    public bool Edited_files_never_throw_and_load_the_value_or_the_previous_copy(
+        int[] older, int[] newer, int current, NonEmptyArray<Tuple<NonNegativeInt, byte, byte>> edits)
+    {
+        var before = Record(older, current);
+        var after = Record(newer, current + 1);
+        SaveBoth(before, after);
+        File.WriteAllBytes(MainFile, ByteEdits.Apply(File.ReadAllBytes(MainFile), edits.Get));
+
+        var loaded = SaveLoadSystem.Load<UserData>(UserData.Key);
+
+        return (Same(loaded, after) && _f.Lines.Count == 0) || (Same(loaded, before) && _f.Lines.Count == 1);
+    }
+
+    [Property(MaxTest = 500)]
+    public bool Edited_standard_files_never_throw(int[] items, int current, NonEmptyArray<Tuple<NonNegativeInt, byte, byte>> edits)
+    {
+        var before = Record(new[] { 0, 1 }, 1);
+        SaveBoth(before, before);
+        byte[] standard = new NrbfBytes().Header().Library(2, "Assembly-CSharp")
+            .Class(1, "UserData", 2, NrbfBytes.Member.List("<boughtBrushes>k__BackingField", 3), NrbfBytes.Member.Int("<currentBrushId>k__BackingField", current))
+            .IntList(3, 4, items, items.Length)
+            .End();
+        File.WriteAllBytes(MainFile, ByteEdits.Apply(standard, edits.Get));
+
+        var loaded = SaveLoadSystem.Load<UserData>(UserData.Key);
+
+        // Without a checksum an edited value can load as another value; what matters is that loading never fails.
+        return loaded != null && _f.Lines.Count <= 1 && (_f.Lines.Count == 0 || Same(loaded, before));
+    }
 }

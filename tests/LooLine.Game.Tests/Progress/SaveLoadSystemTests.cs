@@ -160,6 +160,24 @@ public sealed class SaveLoadSystemTests : IDisposable
         Assert.Contains("checksum", Assert.Single(_f.Lines));
     }
 
+    [Theory]
+    [InlineData("../UserData", "")]
+    [InlineData("a/b", "")]
+    [InlineData("..", "")]
+    [InlineData("", "")]
+    [InlineData("UserData", "..")]
+    [InlineData("UserData", "saves/../..")]
+    [InlineData("UserData", "/tmp")]
+    public void Keys_and_folders_must_be_plain_names(string key, string folder)
+    {
+        var pet = new PetModData();
+
+        Assert.Throws<ArgumentException>(() => SaveLoadSystem.Save(pet, key, folder));
+        Assert.Throws<ArgumentException>(() => SaveLoadSystem.Load<PetModData>(key, folder));
+        Assert.Throws<ArgumentException>(() => SaveLoadSystem.SaveText("x", key, folder));
+        Assert.Empty(Directory.GetFileSystemEntries(_f.Folder));
+    }
+
     [Fact]
     public void Texts_are_whole_files_with_the_text_extension()
     {

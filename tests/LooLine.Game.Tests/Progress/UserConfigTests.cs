@@ -126,12 +126,14 @@ public sealed class UserConfigTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Setters))]
-    public void Every_setter_stores_its_key_at_once(string key, Action<UserConfig> set, Func<UserConfig, int> read, int stored)
+    public void Every_setter_stores_its_key_at_once_and_on_disk_by_the_end_of_the_frame(string key, Action<UserConfig> set, Func<UserConfig, int> read, int stored)
     {
         set(Started());
 
         Assert.Equal(stored, _f.Runtime.Prefs.GetInt(key, -99));
-        Assert.Equal(stored, read(Restarted()));
+        _f.EndFrame();
+        _f.Crash();
+        Assert.Equal(stored, read(Started()));
     }
 
     [Fact]
@@ -198,9 +200,9 @@ public sealed class UserConfigTests : IDisposable
         Assert.True(p.CanBuyRoomObj(true));
 
         p.UnlockObjRoom(1, 3);
-        string before = File.ReadAllText(_f.Runtime.Prefs.FilePath);
+        _f.EndFrame();
         p.UnlockObjRoom(3, 1);
-        Assert.Equal(before, File.ReadAllText(_f.Runtime.Prefs.FilePath));
+        Assert.False(_f.Runtime.Prefs.HasUnsavedChanges);
         Assert.False(p.HasUnlockObjRoom(3, 1));
         Assert.False(p.HasUnlockObjRoom(-1, 3));
 

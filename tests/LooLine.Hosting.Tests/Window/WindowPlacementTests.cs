@@ -58,7 +58,7 @@ public sealed partial class WindowPlacementTests : IDisposable
         File.WriteAllText(FilePath, "0 0 540 960" + new string(' ', 5000));
 
         Assert.Equal(WindowPlacement.Default, WindowPlacement.Load(_runtime.DataFolder, _runtime.Log));
-        Assert.Contains(_warnings, w => w.Contains("larger than 4096 bytes", StringComparison.Ordinal));
+        Assert.Contains(_warnings, w => w.Contains("more than the 4096 allowed", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed partial class WindowPlacementTests : IDisposable
         File.CreateSymbolicLink(FilePath, elsewhere);
 
         Assert.Equal(WindowPlacement.Default, WindowPlacement.Load(_runtime.DataFolder, _runtime.Log));
-        Assert.Contains(_warnings, w => w.Contains("a link, not a regular file", StringComparison.Ordinal));
+        Assert.Contains(_warnings, w => w.Contains("is a link to", StringComparison.Ordinal));
     }
 
     private static readonly ScreenArea Monitor = new(0, 0, 1280, 1024);

@@ -6,16 +6,31 @@ using LooLine.Engine.Scene;
 namespace LooLine.Game.Content.Art;
 
 /// <summary>
-/// The one-shot effects spawned by path. Each is a particle burst whose object switches itself
-/// off when its last particle dies, so the object pool can reuse it.
+/// The one-shot effects spawned by path. Each is a particle burst that goes back to the object
+/// pool when its last particle dies, so the next spawn reuses it.
 /// </summary>
 public static class Effects
 {
+    /// <summary>Thrown up by a character that arrived.</summary>
+    public const string Confetti = "VFX/VFX_Confetti";
+
+    /// <summary>Hearts rising from the toilet a girl went into.</summary>
+    public const string FemaleWin = "VFX/VFX_Female_Win";
+
+    /// <summary>Stars rising from the toilet a boy went into.</summary>
+    public const string MaleWin = "VFX/VFX_Male_Win";
+
+    /// <summary>Dust where two characters ran into each other.</summary>
+    public const string Fighting = "VFX/VFX_Fighting";
+
+    /// <summary>Shards where a character ran into a trap.</summary>
+    public const string Trap = "VFX/VFX_Trap";
+
+    /// <summary>Sparkle where a gold toilet was picked up.</summary>
+    public const string ToiletGold = "VFX/VFX_ToiletGold";
+
     /// <summary>Paths of every effect this class registers.</summary>
-    public static readonly string[] Paths =
-    {
-        "VFX/VFX_Confetti", "VFX/VFX_Female_Win", "VFX/VFX_Male_Win", "VFX/VFX_Fighting", "VFX/VFX_Trap", "VFX/VFX_ToiletGold",
-    };
+    public static readonly string[] Paths = { Confetti, FemaleWin, MaleWin, Fighting, Trap, ToiletGold };
 
     private static readonly Color[] ConfettiColors =
     {
@@ -26,15 +41,19 @@ public static class Effects
     public static void Register(AssetCatalog assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        assets.Register(Paths[0], () => Burst("VFX_Confetti", Confetti()), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[1], () => Burst("VFX_Female_Win", Rising(ParticleShapes.Heart, Palette.Girl)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[2], () => Burst("VFX_Male_Win", Rising(ParticleShapes.Star, Palette.Boy)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[3], () => Burst("VFX_Fighting", Dust(), Sparks(ParticleShapes.Star, Palette.Gold, 8)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[4], () => Burst("VFX_Trap", Sparks(ParticleShapes.Shard, Palette.SwitchRed, 14), Sparks(ParticleShapes.Shard, Palette.Ink, 6)), typeof(DisableWhenEffectEnds));
-        assets.Register(Paths[5], () => Burst("VFX_ToiletGold", Sparks(ParticleShapes.Sparkle, Palette.Gold, 12), Sparks(ParticleShapes.Sparkle, Palette.GoldDark, 6)), typeof(DisableWhenEffectEnds));
+        Add(assets, Confetti, () => new[] { ConfettiBurst() });
+        Add(assets, FemaleWin, () => new[] { Rising(ParticleShapes.Heart, Palette.Girl) });
+        Add(assets, MaleWin, () => new[] { Rising(ParticleShapes.Star, Palette.Boy) });
+        Add(assets, Fighting, () => new[] { Dust(), Sparks(ParticleShapes.Star, Palette.Gold, 8) });
+        Add(assets, Trap, () => new[] { Sparks(ParticleShapes.Shard, Palette.SwitchRed, 14), Sparks(ParticleShapes.Shard, Palette.Ink, 6) });
+        Add(assets, ToiletGold, () => new[] { Sparks(ParticleShapes.Sparkle, Palette.Gold, 12), Sparks(ParticleShapes.Sparkle, Palette.GoldDark, 6) });
     }
 
-    private static SceneObject Burst(string name, params ParticleSystem[] systems)
+    // The effect's object is named after the last part of its path ("VFX_Confetti").
+    private static void Add(AssetCatalog assets, string path, Func<ParticleSystem[]> systems) =>
+        assets.Register(path, () => Burst(path[(path.LastIndexOf('/') + 1)..], systems()), typeof(RecycleWhenEffectEnds));
+
+    private static SceneObject Burst(string name, ParticleSystem[] systems)
     {
         var root = new SceneObject(name);
         for (int i = 0; i < systems.Length; i++)
@@ -43,7 +62,7 @@ public static class Effects
             part.Transform.SetParent(root.Transform, false);
             part.AddComponent(systems[i]);
         }
-        root.AddComponent(new DisableWhenEffectEnds());
+        root.AddComponent(new RecycleWhenEffectEnds());
         return root;
     }
 
@@ -65,7 +84,7 @@ public static class Effects
         EndSizeFactor = endSize,
     };
 
-    private static ParticleSystem Confetti()
+    private static ParticleSystem ConfettiBurst()
     {
         var ps = OneShot(ParticleShapes.Confetti, 48, Color.White, Color.White.WithAlpha(0f), new(1.0f, 1.6f), new(3f, 6.5f), new(0.12f, 0.2f), 1f);
         ps.Palette = ConfettiColors;

@@ -1,4 +1,4 @@
-using System.Text;
+using LooLine.Engine.Storage;
 
 namespace LooLine.Game.Content.Levels;
 
@@ -15,32 +15,25 @@ internal static class LevelFileText
     /// <summary>The file's text; a <see cref="LevelFormatException"/> naming <paramref name="source"/> when it is refused.</summary>
     public static string Read(string file, string source)
     {
-        byte[] bytes;
+        string text;
         try
         {
-            var info = new FileInfo(file);
-            var target = info.LinkTarget == null ? info : info.ResolveLinkTarget(returnFinalTarget: true);
-            // Every non-regular file (FIFO, device, socket) reports a length of 0.
-            if (target is not FileInfo regular || !regular.Exists || regular.Length == 0)
-                throw new LevelFormatException(source, "not a regular file");
-            if (regular.Length > MaxBytes) throw new LevelFormatException(source, "larger than 1 MB");
-            // One byte more than the length, so a file that grew since is seen to be larger.
-            bytes = ReadAtMost(regular.FullName, (int)regular.Length + 1);
+            text = BoundedFile.ReadAllText(file, MaxBytes, followLink: true);
+        }
+        catch (FileTooLargeException)
+        {
+            throw new LevelFormatException(source, "larger than 1 MB");
+        }
+        catch (Exception e) when (e is InvalidDataException or FileNotFoundException)
+        {
+            throw new LevelFormatException(source, "not a regular file");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelFormatException(source, $"cannot be read ({e.Message})");
         }
-        if (bytes.Length > MaxBytes) throw new LevelFormatException(source, "larger than 1 MB");
-        return Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
-    }
-
-    private static byte[] ReadAtMost(string path, int count)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        var buffer = new byte[count];
-        int total = 0, n;
-        while (total < count && (n = stream.Read(buffer, total, count - total)) > 0) total += n;
-        return total == count ? buffer : buffer[..total];
+        // Every non-regular file (FIFO, device, socket) reports a length of 0, and an empty file is no level either.
+        if (text.Length == 0) throw new LevelFormatException(source, "not a regular file");
+        return text;
     }
 }

@@ -7,9 +7,10 @@ namespace LooLine.Game.Content.Levels;
 
 /// <summary>
 /// Finds the level files of the draw folders ("Level", "LevelBonus", "LevelPet") under the
-/// assets folder and registers each as a template "Folder/LevelN". Every file is read and
-/// checked here, once, so a malformed level is refused with a clear message at start-up and
-/// the others still load.
+/// assets folder and registers each as a template "Folder/LevelN". Start-up only lists the
+/// folders and checks the file names (the game needs only the counts); a file is read and
+/// checked when its level is first loaded, and a malformed one is refused then with a clear
+/// message while the others still load.
 /// </summary>
 public static class LevelLibrary
 {
@@ -29,7 +30,7 @@ public static class LevelLibrary
         return beside;
     }
 
-    /// <summary>Registers every valid level file of the draw folders; returns how many were refused.</summary>
+    /// <summary>Registers every well-named level file of the draw folders, unread; returns how many names were refused.</summary>
     public static int RegisterAll(AssetCatalog catalog, GameLog log, string assetsRoot)
     {
         int refused = 0;
@@ -45,17 +46,18 @@ public static class LevelLibrary
             log.Warning($"Level folder {dir} not found; no {folder} levels.");
             return 0;
         }
-        List<string> files;
+        string[] files;
         try
         {
-            files = Directory.EnumerateFiles(dir, "Level*.json").Order(StringComparer.Ordinal).ToList();
+            files = Directory.GetFiles(dir, "Level*.json");
+            Array.Sort(files, StringComparer.Ordinal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"{folder}: folder cannot be read ({e.Message}); no {folder} levels.");
             return 1;
         }
-        var numbers = new SortedSet<int>();
+        var numbers = new List<int>(files.Length);
         int refused = 0;
         foreach (var file in files)
         {
@@ -66,8 +68,8 @@ public static class LevelLibrary
                 int n = LevelNumber(name, source);
                 var path = $"{folder}/Level{n}";
                 if (catalog.Exists(path)) throw new LevelFormatException(source, $"level {n} is already registered");
-                var def = LevelFileReader.Read(LevelFileText.Read(file, source), source);
-                catalog.Register(path, () => LevelBuilder.Build(def, "Level" + n.ToString(CultureInfo.InvariantCulture)), typeof(LevelController));
+                var level = new LevelFile(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture), log);
+                catalog.Register(path, level.Build, typeof(LevelController), level.Read);
                 numbers.Add(n);
             }
             catch (LevelFormatException e)
@@ -76,6 +78,7 @@ public static class LevelLibrary
                 refused++;
             }
         }
+        numbers.Sort();
         int expected = 1;
         foreach (int n in numbers)
         {

@@ -7,6 +7,7 @@ namespace LooLine.Game.Content.Levels;
 /// <summary>
 /// A numbered track of draw levels ("Level/Level1" …). Its length is its highest number, not the
 /// number of templates: a refused file leaves a gap that play steps over, never a shorter track.
+/// It is counted from the registered names alone; no level file is read for it.
 /// </summary>
 public static class LevelTrack
 {

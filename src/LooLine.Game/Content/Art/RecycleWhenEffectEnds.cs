@@ -4,10 +4,11 @@ using LooLine.Engine.Scene;
 namespace LooLine.Game.Content.Art;
 
 /// <summary>
-/// Switches a one-shot effect's object off once every particle system under it has finished
-/// and its last particle has died, so the pool can hand the effect out again.
+/// Hands a one-shot effect back to the object pool once every particle system under it has
+/// finished and its last particle has died, so the next spawn of its template reuses it instead
+/// of building a new one.
 /// </summary>
-public sealed class DisableWhenEffectEnds : Component
+public sealed class RecycleWhenEffectEnds : Component
 {
     private readonly List<ParticleSystem> _systems = new();
 
@@ -21,6 +22,6 @@ public sealed class DisableWhenEffectEnds : Component
         {
             if (_systems[i].IsAlive && _systems[i].IsEffectAlive) return;
         }
-        SceneObject.SetActive(false);
+        Runtime.Pool.Recycle(SceneObject);
     }
 }

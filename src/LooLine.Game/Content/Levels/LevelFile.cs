@@ -1,0 +1,32 @@
+using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
+
+namespace LooLine.Game.Content.Levels;
+
+/// <summary>
+/// One level file behind its template: read and checked on the template's first load, not at
+/// start-up, so the game starts without reading every level. A refusal is logged then, once.
+/// </summary>
+internal sealed class LevelFile(string file, string source, string name, GameLog log)
+{
+    private LevelDefinition? _definition;
+
+    /// <summary>Reads and checks the file; false, with an error line naming file and field, when it is refused.</summary>
+    public bool Read()
+    {
+        try
+        {
+            _definition = LevelFileReader.Read(LevelFileText.Read(file, source), source);
+            return true;
+        }
+        catch (LevelFormatException e)
+        {
+            log.Error(e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>A new level from the definition read; only called once <see cref="Read"/> accepted the file.</summary>
+    public SceneObject Build() =>
+        LevelBuilder.Build(_definition ?? throw new InvalidOperationException($"{source} was built before it was read."), name);
+}

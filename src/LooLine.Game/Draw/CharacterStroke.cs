@@ -1,0 +1,128 @@
+using System.Numerics;
+using LooLine.Engine.Events;
+using LooLine.Engine.Input;
+using LooLine.Engine.Physics2D;
+using LooLine.Game.Core;
+
+namespace LooLine.Game.Draw;
+
+/// <summary>
+/// The line the player draws from a character: started by a press on it, grown point by point
+/// as the finger moves on (never through an obstacle), kept on release only when it ends on a
+/// goal that takes the character. The brush effect follows the finger meanwhile.
+/// </summary>
+internal sealed class CharacterStroke
+{
+    /// <summary>The finger must move further than this from the last point to add one.</summary>
+    public const float PointSpacing = 0.1f;
+
+    /// <summary>How far around the pointer a press finds a character.</summary>
+    public const float PickRadius = 1f;
+
+    /// <summary>How far right of the line's end the goal probe reaches.</summary>
+    public const float GoalProbe = 0.01f;
+
+    private readonly CharacterController _character;
+    private readonly GameManager _game;
+    private readonly PhysicsWorld2D _physics;
+    private readonly EventBus _events;
+
+    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events)
+    {
+        _character = character;
+        _game = game;
+        _physics = physics;
+        _events = events;
+    }
+
+    /// <summary>One frame of the pointer at world point <paramref name="p"/>.</summary>
+    public void Follow(InputState input, Vector3 p)
+    {
+        if (input.PointerPressed) TryBegin(p);
+        if (input.PointerHeld)
+        {
+            if (_character.isValid) Extend(p);
+        }
+        else if (input.PointerReleased && _character.isValid)
+        {
+            Finish();
+        }
+    }
+
+    private void TryBegin(Vector3 p)
+    {
+        var c = _character;
+        var hit = _physics.OverlapCircle(new Vector2(p.X, p.Y), PickRadius, _game.layerCharacter);
+        var touched = hit?.SceneObject.GetComponent<CharacterController>();
+        if (touched == null || touched.findedToilet || touched.ID != c.ID) return;
+
+        c.brushPS = _game.GetBrushPS();
+        if (c.brushPS != null)
+        {
+            // Off and on again at the finger, so the trail starts afresh there.
+            c.brushPS.SceneObject.SetActive(false);
+            c.brushPS.Transform.Position = p;
+            c.brushPS.SceneObject.SetActive(true);
+        }
+        _events.EmitEvent(GameEvents.StartDraw);
+        c.fingerPositions.Clear();
+        c.lineRenderer.Transform.Position = Vector3.Zero;
+        c.fingerPositions.Add(p);
+        c.lineRenderer.PositionCount = 1;
+        c.lineRenderer.SetPosition(0, p);
+        c.isValid = true;
+        c.lineRenderer.Enabled = true;
+        _game.UserStartPlay();
+    }
+
+    private void Extend(Vector3 p)
+    {
+        var c = _character;
+        var last = c.fingerPositions[^1];
+        var delta = new Vector2(p.X - last.X, p.Y - last.Y);
+        float d = delta.Length();
+        if (d <= PointSpacing) return;
+        var blocked = c.invalidLineRenderer;
+        if (_physics.Raycast(new Vector2(last.X, last.Y), delta / d, d, _game.layerBlockLine))
+        {
+            blocked.PositionCount = 2;
+            blocked.SetPosition(0, last);
+            blocked.SetPosition(1, p);
+            blocked.Enabled = true;
+            return;
+        }
+        blocked.Enabled = false;
+        c.fingerPositions.Add(p);
+        int n = c.lineRenderer.PositionCount;
+        c.lineRenderer.PositionCount = n + 1;
+        c.lineRenderer.SetPosition(n, p);
+        if (c.brushPS != null) c.brushPS.Transform.Position = p;
+    }
+
+    private void Finish()
+    {
+        var c = _character;
+        // Judged on the last accepted point, not where the finger let go.
+        var end = c.lineRenderer.GetPosition(c.lineRenderer.PositionCount - 1);
+        var hit = _physics.Raycast(new Vector2(end.X, end.Y), Vector2.UnitX, GoalProbe, _game.layerToilet);
+        if (hit)
+        {
+            c.myToilet = hit.Collider!.SceneObject.GetComponent<Toilet>();
+            if (c.myToilet != null && c.myToilet.Match(c.eTypeCharacter))
+            {
+                c.findedToilet = true;
+                _events.EmitEvent(GameEvents.EndDraw);
+                StopBrush();
+                c.isValid = false;
+                return;
+            }
+        }
+        c.lineRenderer.PositionCount = 1;
+        c.lineRenderer.Enabled = false;
+        c.invalidLineRenderer.Enabled = false;
+        StopBrush();
+        c.isValid = false;
+    }
+
+    private void StopBrush() => _character.brushPS?.GetComponent<AutoDisable>()?.Disable();
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using LooLine.Engine.Tweening;
+
+namespace LooLine.Game.Draw;
+
+/// <summary>
+/// A character's walk along its accepted stroke: always three seconds, at constant speed along
+/// the polyline, turning to face each stretch, a pet spinning as it goes.
+/// </summary>
+internal sealed class CharacterWalk
+{
+    /// <summary>Every walk takes this long, whatever the line's length.</summary>
+    public const float Seconds = 3f;
+
+    private readonly CharacterController _character;
+    private readonly CharacterLook _look;
+    private readonly Action<int> _onWaypoint;
+    private readonly Action _onStep;
+    private readonly Action _onComplete;
+    private readonly Action _arrived;
+
+    /// <param name="arrived">Called once the walk has reached the end of the line.</param>
+    public CharacterWalk(CharacterController character, CharacterLook look, Action arrived)
+    {
+        _character = character;
+        _look = look;
+        _arrived = arrived;
+        _onWaypoint = OnWayPointChange;
+        _onStep = () => _character.Rotate(Velocity);
+        _onComplete = Complete;
+    }
+
+    /// <summary>Length of the stroke divided by the walk time.</summary>
+    public float Velocity { get; private set; }
+
+    /// <summary>True once the walk reached its end.</summary>
+    public bool Arrived { get; private set; }
+
+    /// <summary>Sets off along the stroke; a pet spins instead of playing the run animation.</summary>
+    public void Start(bool pet)
+    {
+        var points = _character.fingerPositions;
+        float length = 0f;
+        for (int i = 1; i < points.Count; i++)
+        {
+            var a = points[i - 1];
+            var b = points[i];
+            length += new Vector2(b.X - a.X, b.Y - a.Y).Length();
+        }
+        Velocity = length / Seconds;
+        if (!pet) _character.skeletonAnimation.AnimationState.SetAnimation(0, _character.runAnimName, true);
+        var walk = _character.Transform.PathTo(points, Seconds)
+            .SetEase(Ease.Linear)
+            .OnWaypointChange(_onWaypoint)
+            .OnComplete(_onComplete);
+        if (pet) walk.OnUpdate(_onStep);
+    }
+
+    /// <summary>At waypoint <paramref name="index"/>, faces the way of the stretch that starts there.</summary>
+    public void OnWayPointChange(int index)
+    {
+        var points = _character.fingerPositions;
+        if (index >= points.Count - 1) return;
+        _look.FaceStep(points[index + 1].X - points[index].X);
+    }
+
+    /// <summary>Stops where it is.</summary>
+    public void Stop() => _character.Runtime.Tweens.Kill(_character.Transform);
+
+    private void Complete()
+    {
+        Arrived = true;
+        _arrived();
+    }
+}

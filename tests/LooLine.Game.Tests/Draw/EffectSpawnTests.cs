@@ -1,0 +1,146 @@
+using System.Numerics;
+using LooLine.Engine.Rendering;
+using LooLine.Engine.Scene;
+using LooLine.Game.Content.Levels;
+using LooLine.Game.Draw;
+using LooLine.Game.Progress;
+using static LooLine.Game.Tests.Draw.Levels;
+
+namespace LooLine.Game.Tests.Draw;
+
+public sealed class EffectSpawnTests
+{
+    public enum Moment { BoyArrives, GirlArrives, GirlHitsTrap, WalkersMeet, BoyTakesGold }
+
+    public enum At { Walker, BelowGoal, Midway, Gold }
+
+    // Particles start within their emitter's shape and move for a frame before the picture is taken.
+    private const float Reach = 0.8f;
+
+    private static readonly Vector2 Gold = new(-3, 0);
+
+    [Theory]
+    [InlineData(Moment.BoyArrives, "VFX_Confetti", At.Walker)]
+    [InlineData(Moment.BoyArrives, "VFX_Male_Win", At.BelowGoal)]
+    [InlineData(Moment.GirlArrives, "VFX_Female_Win", At.BelowGoal)]
+    [InlineData(Moment.GirlHitsTrap, "VFX_Trap", At.Walker)]
+    [InlineData(Moment.WalkersMeet, "VFX_Fighting", At.Midway)]
+    [InlineData(Moment.BoyTakesGold, "VFX_ToiletGold", At.Gold)]
+    public void An_effect_is_drawn_where_it_happens(Moment moment, string effect, At at)
+    {
+        using var d = new PlayDriver();
+        var level = d.Load(Fixture(moment));
+        foreach (var stroke in Fixture(moment).Hint) d.Draw(stroke);
+        SceneObject? fx = null;
+        Assert.True(d.Until(() => (fx = Find(d, effect)) != null, 4f), $"{effect} never appeared.");
+        AssertDrawnAround(d, fx!, Expected(at, level.characterControllers));
+    }
+
+    [Fact]
+    public void A_reused_effect_is_drawn_where_it_happens_the_second_time()
+    {
+        using var d = new PlayDriver();
+        d.Load(OneBoy());
+        d.Draw(BoyStart, BoyGoal);
+        Assert.True(d.Until(() => d.Outcomes.Count == 1, 6f));
+        var first = Find(d, "VFX_Confetti");
+        Assert.NotNull(first);
+        d.AdvanceSeconds(1f);
+        Assert.False(first!.ActiveSelf);
+
+        var start = new Vector2(2, -6);
+        var level = d.Load(Make(new[] { Boy(start) }, new[] { Goal(eTypeToilet.Male, new Vector2(2, 4)) }));
+        d.Draw(start, new Vector2(2, 4));
+        SceneObject? again = null;
+        Assert.True(d.Until(() => (again = Find(d, "VFX_Confetti")) != null, 4f));
+        Assert.Same(first, again);
+        AssertDrawnAround(d, again!, level.characterControllers[0].Transform.Position2D);
+    }
+
+    [Fact]
+    public void Ten_won_levels_leave_as_many_scene_objects_as_one()
+    {
+        using var d = new PlayDriver();
+        int afterFirst = 0;
+        for (int won = 1; won <= 10; won++)
+        {
+            d.Load(OneBoy());
+            d.Draw(BoyStart, BoyGoal);
+            Assert.True(d.Until(() => d.Outcomes.Count == won, 6f));
+            if (won == 1) afterFirst = CountObjects(d);
+        }
+        Assert.Equal(Enumerable.Repeat(true, 10), d.Outcomes);
+        Assert.Equal(afterFirst, CountObjects(d));
+    }
+
+    private static LevelDefinition Fixture(Moment moment) => moment switch
+    {
+        Moment.BoyArrives => OneBoy(),
+        Moment.GirlArrives => Make(new[] { Girl() }, new[] { Goal(eTypeToilet.Female, GirlGoal) }),
+        Moment.GirlHitsTrap => Make(new[] { Girl() }, new[] { Goal(eTypeToilet.Female, GirlGoal) },
+            traps: new[] { new TrapDef(new Vector2(3, 0), 0.3f, Vector2.Zero, 0f) }),
+        // Their lines cross at (0, 4), well away from the middle of the screen.
+        Moment.WalkersMeet => Make(new[] { Boy(new Vector2(-3, 5)), Girl(new Vector2(3, 5)) },
+            new[] { Goal(eTypeToilet.Male, new Vector2(3, 3)), Goal(eTypeToilet.Female, new Vector2(-3, 3)) }),
+        Moment.BoyTakesGold => Make(new[] { Boy() }, new[] { Goal(eTypeToilet.Male, BoyGoal) }, gold: new[] { Gold }),
+        _ => throw new ArgumentOutOfRangeException(nameof(moment)),
+    };
+
+    /// <summary>With everything else hidden for a frame, every shape <paramref name="fx"/> draws lies near <paramref name="expected"/>.</summary>
+    private static void AssertDrawnAround(PlayDriver d, SceneObject fx, Vector2 expected)
+    {
+        var everything = new List<Renderer>();
+        d.Runtime.Scenes.FindObjectsOfType(everything, includeInactive: true);
+        var own = fx.GetComponentsInChildren<Renderer>(includeInactive: true);
+        foreach (var r in everything) r.Visible = own.Contains(r);
+        d.AdvanceFrames(1);
+
+        var camera = d.Runtime.Rendering.MainCamera;
+        var centre = camera.WorldToScreen(expected);
+        float reach = Reach * camera.PixelsPerUnit;
+        var list = d.Runtime.Rendering.DrawList;
+        Assert.True(list.Count > 0, $"{fx.Name} draws nothing.");
+        foreach (ref readonly var command in list.Commands)
+        {
+            var points = list.PointsOf(command);
+            if (points.IsEmpty) Assert.InRange(Vector2.Distance(command.Position, centre), 0f, reach);
+            foreach (var p in points) Assert.InRange(Vector2.Distance(p, centre), 0f, reach);
+        }
+    }
+
+    private static Vector2 Expected(At at, CharacterController[] walkers)
+    {
+        var walker = walkers[0];
+        return at switch
+        {
+            At.Walker => walker.Transform.Position2D,
+            // The goal effects rise from just below the goal the walker went into.
+            At.BelowGoal => walker.myToilet!.Transform.Position2D
+                + new Vector2(walker.eTypeCharacter == eTypeCharacter.Female ? 0.2f : 0f, -1f),
+            At.Midway => (walker.Transform.Position2D + walkers[1].Transform.Position2D) * 0.5f,
+            _ => Gold,
+        };
+    }
+
+    private static SceneObject? Find(PlayDriver d, string name)
+    {
+        foreach (var root in d.Runtime.Scenes.Active.RootObjects)
+            if (root.Name == name && root.ActiveSelf) return root;
+        return null;
+    }
+
+    private static int CountObjects(PlayDriver d)
+    {
+        int n = 0;
+        foreach (var root in d.Runtime.Scenes.Active.RootObjects) n += Count(root.Transform);
+        foreach (var root in d.Runtime.Scenes.Persistent.RootObjects) n += Count(root.Transform);
+        return n;
+    }
+
+    private static int Count(Transform t)
+    {
+        int n = 1;
+        for (int i = 0; i < t.ChildCount; i++) n += Count(t.GetChild(i));
+        return n;
+    }
+}
