@@ -1,17 +1,19 @@
 #!/usr/bin/env python3
-"""Start-up and memory of the game's window against the empty-window baseline, side by side.
+"""The game's window against the empty-window baseline, side by side, in one run.
 
-Publishes both as players get them (Release, ReadyToRun, framework-dependent), then runs them alternately (default 15 times each) on the current
-display, or on a private Xvfb when there is none: time from process start to the first drawn
-frame (each program reports it when LOOLINE_TIMING is set), wall time to exit after 3 frames,
-and peak resident memory. Prints medians and the game's ratios to the baseline.
+Builds both programs the two ways they are run: `dotnet build -c Release` (what the README's
+play command runs) and `dotnet publish` ReadyToRun (what a player installs). Then, on the
+current display or on a private Xvfb when there is none:
 
-    python3 benchmarks/EmptyWindow/compare.py [runs]
+- start-up: the four programs run in turn, `runs` times each (15 by default, one warm-up
+  round not counted): time from process start to the first drawn frame (each program reports
+  it when LOOLINE_TIMING is set), wall time to exit after 3 frames, peak resident memory;
+- frames: the published game plays level 40's hint (the scenario steps at 60 Hz, frame cap
+  lifted) and the published empty window clears as many frames, alternately, `pairs` times
+  (5 by default); each frame is timed from its start to the end of its buffer swap, the
+  first second left out.
 
-With "frames LEVEL" instead, it plays that draw level's hint in the game's window (the
-scenario steps at 60 Hz) and prints how long frames took, start to end of the buffer swap:
-
-    python3 benchmarks/EmptyWindow/compare.py frames 40
+    python3 benchmarks/EmptyWindow/compare.py [runs] [pairs]
 """
 import json
 import math
@@ -26,89 +28,124 @@ import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 OUT = os.path.join(ROOT, "benchmarks/EmptyWindow/bin/compare")
-BASE = os.path.join(OUT, "baseline/EmptyWindow")
-GAME = os.path.join(OUT, "game/LooLine")
 RID = {"x86_64": "linux-x64", "aarch64": "linux-arm64"}[platform.machine()]
+LEVEL = 40
+BUDGET_MS = 1000 / 60
+PROGRAMS = {
+    ("build", "empty window"): os.path.join(ROOT, "benchmarks/EmptyWindow/bin/Release/net10.0/EmptyWindow"),
+    ("build", "game"): os.path.join(ROOT, "src/LooLine.Desktop/bin/Release/net10.0/LooLine"),
+    ("published", "empty window"): os.path.join(OUT, "baseline/EmptyWindow"),
+    ("published", "game"): os.path.join(OUT, "game/LooLine"),
+}
+TARGETS = {"build": 1.25, "published": 1.1}
+
+
+def prepare():
+    for project, folder in (("benchmarks/EmptyWindow", "baseline"), ("src/LooLine.Desktop", "game")):
+        subprocess.run(["dotnet", "publish", project, "-c", "Release", "-r", RID, "--self-contained", "false",
+                        "-p:PublishReadyToRun=true", "-o", os.path.join(OUT, folder), "-v", "q", "-nologo"],
+                       cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
+        subprocess.run(["dotnet", "build", project, "-c", "Release", "-v", "q", "-nologo"], cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
 
 
 def run(cmd, env):
     start = time.monotonic()
     p = subprocess.Popen(cmd, env=env, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, text=True)
+    err = p.stderr.read()
     _, status, usage = os.wait4(p.pid, 0)
     wall = time.monotonic() - start
-    err = p.stderr.read()
     p.stderr.close()
     if status != 0:
-        sys.exit(f"{cmd[0]} failed ({status}): {err}")
+        sys.exit(f"{' '.join(cmd)} failed ({status}): {err}")
     first = re.search(r"first frame after (\d+) ms", err)
-    return int(first.group(1)), wall * 1000, usage.ru_maxrss / 1024
-
-
-def publish():
-    for project, folder in (("benchmarks/EmptyWindow", "baseline"), ("src/LooLine.Desktop", "game")):
-        subprocess.run(["dotnet", "publish", project, "-c", "Release", "-r", RID, "--self-contained", "false",
-                        "-p:PublishReadyToRun=true", "-o", os.path.join(OUT, folder), "-v", "q", "-nologo"],
-                       cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
+    times = re.search(r"frame times after warm-up \(ms\):(.*)", err)
+    return {"first": int(first.group(1)), "wall": wall * 1000, "memory": usage.ru_maxrss / 1024,
+            "frames": [float(t) for t in times.group(1).split()] if times else []}
 
 
 def display(env):
-    """A private Xvfb when there is no display; returns its process or None."""
+    """A private Xvfb when there is no display (it picks a free number); returns its process or None."""
     if "DISPLAY" in env:
         return None
-    xvfb = subprocess.Popen(["Xvfb", ":93", "-screen", "0", "1280x1024x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    time.sleep(1)
-    env["DISPLAY"] = ":93"
+    read, write = os.pipe()
+    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                            pass_fds=(write,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    os.close(write)
+    number = os.read(read, 16).decode().strip()
+    os.close(read)
+    env["DISPLAY"] = ":" + number
     return xvfb
 
 
-def frames(level):
-    publish()
-    hint = json.load(open(os.path.join(ROOT, f"assets/Level/Level{level}.json")))["hint"]
+def hint_script(folder):
+    hint = json.load(open(os.path.join(ROOT, f"assets/Level/Level{LEVEL}.json")))["hint"]
     steps = [{"wait": 0.3}]
     steps += [{"draw": line, "seconds": round(sum(math.dist(a, b) for a, b in zip(line, line[1:])) / 3, 2)} for line in hint]
     steps += [{"until": "decided", "timeout": 10}, {"wait": 2}]
-    data = tempfile.mkdtemp(prefix="looline-frames-")
-    script = os.path.join(data, "hint.json")
+    script = os.path.join(folder, "hint.json")
     json.dump(steps, open(script, "w"))
-    env = dict(os.environ, LOOLINE_TIMING="1")
-    xvfb = display(env)
-    try:
-        p = subprocess.run([GAME, "--level", str(level), "--script", script, "--data-dir", data], env=env, stderr=subprocess.PIPE, text=True, check=False)
-    finally:
-        if xvfb:
-            xvfb.terminate()
-    print(f"level {level}, exit code {p.returncode}")
-    print("\n".join(line for line in p.stderr.splitlines() if "frame" in line or "allocated" in line))
+    return script
+
+
+def startup(runs, env, data):
+    results = {key: [] for key in PROGRAMS}
+    for i in range(runs + 1):
+        for key, exe in PROGRAMS.items():
+            args = [exe, "3"] if key[1] == "empty window" else [exe, "--frames", "3", "--data-dir", data]
+            r = run(args, env)
+            if i > 0:  # the first round warms the disk cache
+                results[key].append(r)
+    print(f"start-up, {runs} runs each, medians        first frame   exit after 3 frames   peak memory")
+    for way in ("build", "published"):
+        print("dotnet build -c Release output" if way == "build" else "published ReadyToRun")
+        med = {}
+        for who in ("empty window", "game"):
+            rs = results[(way, who)]
+            med[who] = [statistics.median(r[k] for r in rs) for k in ("first", "wall", "memory")]
+            f, w, m = med[who]
+            print(f"  {who:36} {f:8.0f} ms {f'{w:.0f} ms':>16} {m:11.1f} MB")
+        b, g = med["empty window"], med["game"]
+        print(f"  {'ratio (targets ' + str(TARGETS[way]) + 'x, -, 1.2x)':36} {g[0] / b[0]:9.2f}x {g[1] / b[1]:14.2f}x {g[2] / b[2]:12.2f}x")
+
+
+def summary(times):
+    times = sorted(times)
+    n = len(times)
+    return times[n // 2], times[min(n - 1, int(n * 0.99))], times[-1], sum(t > BUDGET_MS for t in times), n
+
+
+def frames(pairs, env, data):
+    script = hint_script(data)
+    print(f"frames, level {LEVEL}'s hint beside the empty window, published builds, {pairs} paired runs")
+    print(f"  {'run':4} {'program':14} {'median':>8} {'99th':>8} {'max':>8}  over 16.7 ms")
+    rows = {"empty window": [], "game": []}
+    for i in range(pairs):
+        game = run([PROGRAMS[("published", "game")], "--level", str(LEVEL), "--script", script, "--data-dir", data], env)
+        empty = run([PROGRAMS[("published", "empty window")], str(len(game["frames"]) + 60)], env)
+        for who, r in (("empty window", empty), ("game", game)):
+            med, p99, top, over, n = summary(r["frames"])
+            rows[who].append((med, p99, top, over))
+            print(f"  {i + 1:<4} {who:14} {med:6.2f} ms {p99:5.2f} ms {top:5.2f} ms  {over} of {n}")
+    for who in ("empty window", "game"):
+        med = [statistics.median(r[k] for r in rows[who]) for k in range(4)]
+        print(f"  {'all':4} {who:14} {med[0]:6.2f} ms {med[1]:5.2f} ms {med[2]:5.2f} ms  {med[3]:.0f} (median of the runs)")
+    worse = sum(g[3] > e[3] for g, e in zip(rows["game"], rows["empty window"]))
+    print(f"  runs where the game had more frames over 16.7 ms than the empty window: {worse} of {pairs}")
 
 
 def main():
-    if len(sys.argv) > 2 and sys.argv[1] == "frames":
-        frames(int(sys.argv[2]))
-        return
     runs = int(sys.argv[1]) if len(sys.argv) > 1 else 15
-    publish()
+    pairs = int(sys.argv[2]) if len(sys.argv) > 2 else 5
+    prepare()
     env = dict(os.environ, LOOLINE_TIMING="1")
     xvfb = display(env)
     data = tempfile.mkdtemp(prefix="looline-compare-")
-    results = {"baseline": [], "game": []}
     try:
-        for i in range(runs + 1):
-            base = run([BASE, "3"], env)
-            game = run([GAME, "--frames", "3", "--data-dir", data], env)
-            if i > 0:  # the first pair warms the disk cache
-                results["baseline"].append(base)
-                results["game"].append(game)
+        startup(runs, env, data)
+        frames(pairs, env, data)
     finally:
         if xvfb:
             xvfb.terminate()
-    med = {k: [statistics.median(r[j] for r in v) for j in range(3)] for k, v in results.items()}
-    print(f"{runs} runs each, medians")
-    print(f"{'':10} {'first frame':>12} {'exit after 3':>13} {'peak memory':>12}")
-    for k in ("baseline", "game"):
-        f, w, m = med[k]
-        print(f"{k:10} {f:9.0f} ms {w:10.0f} ms {m:9.1f} MB")
-    b, g = med["baseline"], med["game"]
-    print(f"{'ratio':10} {g[0] / b[0]:11.2f}x {g[1] / b[1]:12.2f}x {g[2] / b[2]:11.2f}x")
 
 
 if __name__ == "__main__":

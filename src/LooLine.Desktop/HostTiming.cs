@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace LooLine.Desktop;
 
@@ -8,7 +9,7 @@ namespace LooLine.Desktop;
 /// reports on the error stream the time from process start to the first drawn frame and, at
 /// exit, how long each frame took from its start to the end of the buffer swap (stepping the
 /// game, drawing, presenting), with the first second left out as warm-up, and what the
-/// game's thread allocated after it.
+/// game's thread allocated after it. benchmarks/EmptyWindow/compare.py summarises them.
 /// docs/performance.md says how the figures are taken.
 /// </summary>
 public sealed class HostTiming
@@ -47,18 +48,16 @@ public sealed class HostTiming
         if (_count < Capacity) _frames[_count++] = _clock.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>Writes the summary of the frames after warm-up.</summary>
+    /// <summary>Writes the time of every frame after warm-up, and what the game's thread allocated after it.</summary>
     public void Report()
     {
         int n = _count - WarmUpFrames;
         if (n <= 0) return;
-        var work = _frames.AsSpan(WarmUpFrames, n);
-        work.Sort();
-        int over = 0;
-        for (int i = 0; i < n; i++) if (work[i] > 1000.0 / 60.0) over++;
-        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames after warm-up: {n}, median {work[n / 2]:0.00} ms, 99th {work[(int)(n * 0.99)]:0.00} ms, max {work[n - 1]:0.00} ms, {over} over 16.7 ms"));
+        // Read before the report's own strings are made.
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp;
+        var line = new StringBuilder("frame times after warm-up (ms):");
+        foreach (double t in _frames.AsSpan(WarmUpFrames, n)) line.Append(CultureInfo.InvariantCulture, $" {t:0.000}");
+        Console.Error.WriteLine(line.ToString());
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated on the game's thread after warm-up: {allocated} bytes"));
     }
 }

@@ -95,11 +95,10 @@ public sealed class RaylibHost
 
         using var font = new WindowFont(raster, log.Error);
         var painter = new WindowPainter(font);
-        using var target = new SupersampledTarget();
         AudioOutput? audio = null;
         try
         {
-            DrawFrame(painter, target);
+            DrawFrame(painter);
             if (_timing != null) HostTiming.ReportFirstFrame();
             // Opened once the first frame is on screen, so the window never waits for the device.
             audio = AudioOutput.Open(_runtime.Audio, log.Warning);
@@ -111,7 +110,7 @@ public sealed class RaylibHost
                 FeedInput(View());
                 // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
                 _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());
-                DrawFrame(painter, target);
+                DrawFrame(painter);
                 audio.Pump();
             }
         }
@@ -119,7 +118,6 @@ public sealed class RaylibHost
         {
             SavePlacement();
             audio?.Dispose();
-            target.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
         }
@@ -127,16 +125,10 @@ public sealed class RaylibHost
         return _session.End("the window was closed");
     }
 
-    private void DrawFrame(WindowPainter painter, SupersampledTarget target)
+    private void DrawFrame(WindowPainter painter)
     {
-        var rendering = _runtime.Rendering;
-        var view = View();
-        target.Begin(view.TargetWidth, view.TargetHeight);
-        painter.PrepareFont(rendering.DrawList, view.Drawing);
-        painter.Paint(rendering.DrawList, view.Drawing);
-        SupersampledTarget.End();
         Raylib.BeginDrawing();
-        target.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        painter.Draw(_runtime.Rendering.DrawList, View());
         _session.SaveScreenshots(SaveScreen);
         Raylib.EndDrawing();
         _timing?.EndFrame();

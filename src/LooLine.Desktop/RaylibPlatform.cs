@@ -9,11 +9,24 @@ public sealed class RaylibPlatform : IPlatform
     // Text in headless pictures is rasterised at this size and scaled.
     private const int PicturePixels = 64;
 
-    /// <inheritdoc />
-    public string? WhyNoWindow() => DisplayCheck.WhyNoDisplay();
+    private readonly DisplayCheck _display = new();
 
     /// <inheritdoc />
-    public int RunWindow(Func<GameSession> boot) => RaylibHost.Run(boot);
+    public string? WhyNoWindow() => _display.WhyNoDisplay();
+
+    /// <inheritdoc />
+    public int RunWindow(Func<GameSession> boot)
+    {
+        try
+        {
+            return RaylibHost.Run(boot);
+        }
+        finally
+        {
+            // Only now: the window held its own connection while it was open.
+            _display.Dispose();
+        }
+    }
 
     /// <inheritdoc />
     public SoftwareFont LoadPictureFont(Action<string> log) => FontRaster.LoadSoftwareFont(PicturePixels, log);

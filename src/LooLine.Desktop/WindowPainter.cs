@@ -6,7 +6,10 @@ using Color = LooLine.Engine.Rendering.Color;
 
 namespace LooLine.Desktop;
 
-/// <summary>Draws the draw list into the open window through Raylib's batch; call between BeginDrawing and EndDrawing.</summary>
+/// <summary>
+/// Draws the draw list into the open window through Raylib's batch, in the framebuffer's
+/// pixels, edges smoothed by the tessellator's fringes; call between BeginDrawing and EndDrawing.
+/// </summary>
 public sealed unsafe class WindowPainter : DrawListPainter
 {
     // Vertices per batch check, a multiple of three well under the batch size.
@@ -14,14 +17,32 @@ public sealed unsafe class WindowPainter : DrawListPainter
 
     private readonly WindowFont _font;
     private byte[] _utf8 = new byte[256];
+    private int _pixelHeight;
 
     /// <summary>A painter that draws text with <paramref name="font"/>.</summary>
     public WindowPainter(WindowFont font) => _font = font ?? throw new ArgumentNullException(nameof(font));
 
-    /// <summary>Before drawing: makes the font's atlas big enough for the largest text of the frame.</summary>
-    public void PrepareFont(DrawList list, in Letterbox box)
+    /// <summary>Draws <paramref name="list"/> over the whole window <paramref name="view"/> describes.</summary>
+    public void Draw(DrawList list, in WindowView view)
     {
         ArgumentNullException.ThrowIfNull(list);
+        // Raylib's screen projection is in screen units, scaled by the display on some platforms;
+        // the frame is drawn in framebuffer pixels instead, so every fringe is one pixel wide.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, view.PixelWidth, view.PixelHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, view.PixelWidth, view.PixelHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        _pixelHeight = view.PixelHeight;
+        PrepareFont(list, view.Drawing);
+        Paint(list, view.Drawing);
+    }
+
+    // Makes the font's atlas big enough for the largest text of the frame.
+    private void PrepareFont(DrawList list, in Letterbox box)
+    {
         float largest = 0f;
         var commands = list.Commands;
         for (int i = 0; i < commands.Length; i++)
@@ -40,25 +61,36 @@ public sealed unsafe class WindowPainter : DrawListPainter
         // clear inside the scissor paints the screen's background far cheaper than a quad would.
         var size = box.WindowSize;
         int x = (int)MathF.Floor(box.Offset.X), y = (int)MathF.Floor(box.Offset.Y);
-        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(box.Offset.X + size.X) - x, (int)MathF.Ceiling(box.Offset.Y + size.Y) - y);
+        int bottom = (int)MathF.Ceiling(box.Offset.Y + size.Y);
+        // OpenGL counts the scissor's rows from the bottom, in framebuffer pixels.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, _pixelHeight - bottom, (int)MathF.Ceiling(box.Offset.X + size.X) - x, bottom - y);
         Raylib.ClearBackground(ToRaylib(background));
     }
 
     /// <inheritdoc />
-    protected override void Finish() => Raylib.EndScissorMode();
+    protected override void Finish()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
 
     /// <inheritdoc />
     protected override void FillTriangles(TriangleBuffer triangles)
     {
         var c = ToRaylib(triangles.Color);
         var v = triangles.Vertices;
+        var cover = triangles.Coverage;
         for (int start = 0; start < v.Length; start += Chunk)
         {
             int end = Math.Min(v.Length, start + Chunk);
             Rlgl.CheckRenderBatchLimit(end - start);
             Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            for (int i = start; i < end; i++) Rlgl.Vertex2f(v[i].X, v[i].Y);
+            for (int i = start; i < end; i++)
+            {
+                Rlgl.Color4ub(c.R, c.G, c.B, (byte)(c.A * cover[i] + 0.5f));
+                Rlgl.Vertex2f(v[i].X, v[i].Y);
+            }
             Rlgl.End();
         }
     }

@@ -12,13 +12,13 @@ public class WindowViewTests
         { 1600, 900, 1f },   // wider than portrait: bars left and right
         { 500, 1400, 1f },   // taller: bars above and below
         { 1280, 720, 2f },   // HiDPI
-        { 700, 2500, 1.5f }, // HiDPI, taller than the image may be
-        { 3000, 1000, 2f },  // HiDPI, wider than the image may be
+        { 700, 2500, 1.5f }, // HiDPI, tall
+        { 3000, 1000, 2f },  // HiDPI, wide
     };
 
-    /// <summary>Where a window point drawn at target pixel <paramref name="pixel"/> ends up, the image being stretched over the window.</summary>
+    /// <summary>Where in screen units a point drawn at framebuffer pixel <paramref name="pixel"/> is seen.</summary>
     private static Vector2 OnScreen(in WindowView view, Vector2 pixel, int width, int height) =>
-        new(pixel.X * width / view.TargetWidth, pixel.Y * height / view.TargetHeight);
+        new(pixel.X * width / view.PixelWidth, pixel.Y * height / view.PixelHeight);
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -45,16 +45,15 @@ public class WindowViewTests
         var size = bottomRight - topLeft;
         Assert.Equal(ReferenceWidth / ReferenceHeight, size.X / size.Y, 0.01f);
         Assert.True(Math.Abs(size.X - width) < 1f || Math.Abs(size.Y - height) < 1f, $"The screen fills neither side of the window: {size}.");
-        Assert.InRange(view.TargetWidth, 1, WindowView.MaxTargetSide);
-        Assert.InRange(view.TargetHeight, 1, WindowView.MaxTargetSide);
     }
 
     [Fact]
-    public void The_image_has_two_samples_a_pixel_each_way_of_the_framebuffer_on_hidpi()
+    public void The_frame_is_drawn_in_the_framebuffers_pixels_on_hidpi()
     {
         var view = WindowView.Of(1280, 720, new Vector2(2f), ReferenceWidth, ReferenceHeight);
 
-        Assert.Equal((5120, 2880), (view.TargetWidth, view.TargetHeight));
+        Assert.Equal((2560, 1440), (view.PixelWidth, view.PixelHeight));
+        Assert.Equal(1440f / ReferenceHeight, view.Drawing.Scale, 1e-4f);
     }
 
     [Theory]

@@ -3,9 +3,10 @@ using LooLine.Engine.Rendering;
 namespace LooLine.Hosting.Painting;
 
 /// <summary>
-/// A frame's draw list pictured without a window: drawn at twice the size and halved, so
-/// edges are as smooth as the window's supersampled ones, with the reference screen
-/// letterboxed into the picture.
+/// A frame's draw list pictured without a window, with the reference screen letterboxed into
+/// the picture: drawn at twice the size and halved. The canvas takes one sample a pixel, so the
+/// tessellator's fringes alone would leave edges a little harder than the window's; pictures
+/// are rare, so the four samples cost nothing that matters.
 /// </summary>
 public static class FramePicture
 {

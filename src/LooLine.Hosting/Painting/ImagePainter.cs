@@ -31,7 +31,8 @@ public sealed class ImagePainter : DrawListPainter
     protected override void FillTriangles(TriangleBuffer triangles)
     {
         var v = triangles.Vertices;
-        for (int i = 0; i + 2 < v.Length; i += 3) Canvas.FillTriangle(v[i], v[i + 1], v[i + 2], triangles.Color);
+        var cover = triangles.Coverage;
+        for (int i = 0; i + 2 < v.Length; i += 3) Canvas.FillTriangle(v[i], v[i + 1], v[i + 2], triangles.Color, cover[i], cover[i + 1], cover[i + 2]);
     }
 
     /// <inheritdoc />

@@ -58,12 +58,21 @@ public sealed class SoftwareCanvas
         }
     }
 
-    /// <summary>Blends a triangle of either winding: every pixel whose centre it covers.</summary>
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    /// <summary>
+    /// Blends a triangle of either winding into every pixel whose centre it covers, the colour's
+    /// alpha scaled by the coverage interpolated from the corners' (<paramref name="coverA"/> at
+    /// <paramref name="a"/>, and so on).
+    /// </summary>
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color, float coverA = 1f, float coverB = 1f, float coverC = 1f)
     {
         float area = Edge(a, b, c);
         if (MathF.Abs(area) < 1e-6f) return;
-        if (area < 0f) (b, c) = (c, b);
+        if (area < 0f)
+        {
+            (b, c) = (c, b);
+            (coverB, coverC) = (coverC, coverB);
+            area = -area;
+        }
         int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
         int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
@@ -73,7 +82,8 @@ public sealed class SoftwareCanvas
             for (int x = x0; x <= x1; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                if (Edge(a, b, p) >= 0f && Edge(b, c, p) >= 0f && Edge(c, a, p) >= 0f) Blend(x, y, color, 1f);
+                float wa = Edge(b, c, p), wb = Edge(c, a, p), wc = Edge(a, b, p);
+                if (wa >= 0f && wb >= 0f && wc >= 0f) Blend(x, y, color, (wa * coverA + wb * coverB + wc * coverC) / area);
             }
         }
     }

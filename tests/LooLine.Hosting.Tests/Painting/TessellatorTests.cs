@@ -1,0 +1,134 @@
+using System.Numerics;
+using LooLine.Engine.Rendering;
+using LooLine.Hosting.Painting;
+
+namespace LooLine.Hosting.Tests.Painting;
+
+public class TessellatorTests
+{
+    private static readonly Color Ink = new(0.2f, 0.3f, 0.4f, 1f);
+    private static readonly Letterbox Identity = Letterbox.Fit(1000f, 1000f, 1000f, 1000f);
+
+    private static TriangleBuffer Tessellate(Action<DrawList> add)
+    {
+        var list = new DrawList();
+        add(list);
+        var output = new TriangleBuffer();
+        new Tessellator().Tessellate(list.Commands[0], list.PointsOf(list.Commands[0]), Identity, output);
+        return output;
+    }
+
+    // What the triangles paint: each one's area times its mean coverage (coverage is linear across it).
+    private static float CoveredArea(TriangleBuffer t)
+    {
+        var v = t.Vertices;
+        var c = t.Coverage;
+        float sum = 0f;
+        for (int i = 0; i < v.Length; i += 3)
+        {
+            float area = MathF.Abs((v[i + 1].X - v[i].X) * (v[i + 2].Y - v[i].Y) - (v[i + 1].Y - v[i].Y) * (v[i + 2].X - v[i].X)) * 0.5f;
+            sum += area * (c[i] + c[i + 1] + c[i + 2]) / 3f;
+        }
+        return sum;
+    }
+
+    private static IEnumerable<(Vector2 Point, float Cover)> Vertices(TriangleBuffer t)
+    {
+        for (int i = 0; i < t.Count; i++) yield return (t.Vertices[i], t.Coverage[i]);
+    }
+
+    public static TheoryData<string, float> FilledShapes => new()
+    {
+        { "circle", MathF.PI * 40f * 40f },
+        { "ring", MathF.Tau * 40f * 6f },
+        { "rect", 120f * 30f },
+        { "rounded rect", 120f * 30f - (4f - MathF.PI) * 10f * 10f },
+        { "concave polygon", 100f * 100f - 50f * 50f },
+        { "sliver rect", 120f * 0.4f },
+    };
+
+    private static void Add(DrawList list, string shape)
+    {
+        switch (shape)
+        {
+            case "circle": list.AddCircle(new Vector2(100f, 100f), 40f, Ink); break;
+            case "ring": list.AddCircleOutline(new Vector2(100f, 100f), 40f, 6f, Ink); break;
+            case "rect": list.AddRect(new Vector2(10f, 20f), new Vector2(120f, 30f), 0f, Ink); break;
+            case "rounded rect": list.AddRect(new Vector2(10f, 20f), new Vector2(120f, 30f), 10f, Ink); break;
+            case "sliver rect": list.AddRect(new Vector2(10f, 20f), new Vector2(120f, 0.4f), 0f, Ink); break;
+            case "concave polygon":
+                // An L: a square with its top-right quarter cut away, drawn with its first point repeated at the end.
+                list.AddPolygon([new(0f, 0f), new(50f, 0f), new(50f, 50f), new(100f, 50f), new(100f, 100f), new(0f, 100f), new(0f, 0f)], Ink);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FilledShapes))]
+    public void A_filled_shape_paints_its_own_area_however_its_edges_fade(string shape, float area)
+    {
+        var triangles = Tessellate(list => Add(list, shape));
+
+        Assert.Equal(area, CoveredArea(triangles), area * 0.02f);
+        Assert.Contains(Vertices(triangles), v => v.Cover == 0f);
+    }
+
+    [Fact]
+    public void A_circle_gains_a_ring_that_fades_from_half_a_pixel_inside_to_nothing_half_a_pixel_out()
+    {
+        var centre = new Vector2(100f, 100f);
+        var triangles = Tessellate(list => list.AddCircle(centre, 40f, Ink));
+
+        foreach (var (point, cover) in Vertices(triangles))
+        {
+            float distance = Vector2.Distance(point, centre);
+            if (cover == 0f) Assert.Equal(40.5f, distance, 1e-3f);
+            else Assert.True(cover == 1f && distance <= 39.5f + 1e-3f, $"A covered vertex {distance} from the centre at {cover}.");
+        }
+    }
+
+    [Fact]
+    public void A_rects_fringe_runs_half_a_pixel_either_side_of_its_edges()
+    {
+        var triangles = Tessellate(list => list.AddRect(new Vector2(10f, 20f), new Vector2(120f, 30f), 0f, Ink));
+
+        var outside = Vertices(triangles).Where(v => v.Cover == 0f).Select(v => v.Point).ToList();
+        var inside = Vertices(triangles).Where(v => v.Cover == 1f).Select(v => v.Point).ToList();
+        Assert.Equal((9.5f, 130.5f, 19.5f, 50.5f), (outside.Min(p => p.X), outside.Max(p => p.X), outside.Min(p => p.Y), outside.Max(p => p.Y)));
+        Assert.Equal((10.5f, 129.5f, 20.5f, 49.5f), (inside.Min(p => p.X), inside.Max(p => p.X), inside.Min(p => p.Y), inside.Max(p => p.Y)));
+    }
+
+    [Theory]
+    [InlineData(10f, 5.5f, 4.5f, 1f)]    // a pixel of fringe across each edge
+    [InlineData(0.5f, 1f, 0f, 0.5f)]     // thinner than a pixel: a pixel wide, half as strong
+    public void A_stroke_spans_its_thickness_plus_its_fringes(float thickness, float reach, float fullyCovered, float strongest)
+    {
+        var triangles = Tessellate(list => list.AddPolyline([new(100f, 100f), new(300f, 100f)], thickness, false, Ink));
+
+        Assert.Equal(reach, Vertices(triangles).Max(v => MathF.Abs(v.Point.Y - 100f)), 1e-3f);
+        Assert.Equal(strongest, Vertices(triangles).Max(v => v.Cover), 1e-3f);
+        Assert.All(Vertices(triangles).Where(v => v.Cover == strongest), v => Assert.InRange(MathF.Abs(v.Point.Y - 100f), 0f, fullyCovered + 1e-3f));
+    }
+
+    public static TheoryData<string> Degenerate => new() { "no radius", "no width", "two points", "collinear points", "one repeated point", "stroke of one point" };
+
+    [Theory]
+    [MemberData(nameof(Degenerate))]
+    public void A_shape_with_no_area_gives_no_triangles(string shape)
+    {
+        var triangles = Tessellate(list =>
+        {
+            switch (shape)
+            {
+                case "no radius": list.AddCircle(new Vector2(10f, 10f), 0f, Ink); break;
+                case "no width": list.AddRect(new Vector2(10f, 10f), new Vector2(0f, 20f), 0f, Ink); break;
+                case "two points": list.AddPolygon(2, Ink)[1] = new Vector2(10f, 10f); break;
+                case "collinear points": list.AddPolygon([new(0f, 0f), new(10f, 10f), new(20f, 20f)], Ink); break;
+                case "one repeated point": list.AddPolygon([new(5f, 5f), new(5f, 5f), new(5f, 5f), new(5f, 5f)], Ink); break;
+                case "stroke of one point": list.AddPolyline(1, 4f, false, Ink)[0] = new Vector2(5f, 5f); break;
+            }
+        });
+
+        Assert.Equal(0, triangles.Count);
+    }
+}
