@@ -118,6 +118,7 @@ public sealed class RaylibHost
         {
             SavePlacement();
             audio?.Dispose();
+            painter.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
         }

@@ -7,14 +7,13 @@ using Color = LooLine.Engine.Rendering.Color;
 namespace LooLine.Desktop;
 
 /// <summary>
-/// Draws the draw list into the open window through Raylib's batch, in the framebuffer's
-/// pixels, edges smoothed by the tessellator's fringes; call between BeginDrawing and EndDrawing.
+/// Draws the draw list into the open window, in the framebuffer's pixels, edges smoothed by the
+/// tessellator's fringes: shapes through one vertex buffer, texts through Raylib's batch; call
+/// between BeginDrawing and EndDrawing, and dispose before the window closes.
 /// </summary>
-public sealed unsafe class WindowPainter : DrawListPainter
+public sealed unsafe class WindowPainter : DrawListPainter, IDisposable
 {
-    // Vertices per batch check, a multiple of three well under the batch size.
-    private const int Chunk = 3 * 1024;
-
+    private readonly ShapeBatch _shapes = new();
     private readonly WindowFont _font;
     private byte[] _utf8 = new byte[256];
     private int _pixelHeight;
@@ -36,6 +35,7 @@ public sealed unsafe class WindowPainter : DrawListPainter
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         _pixelHeight = view.PixelHeight;
+        _shapes.Clear();
         PrepareFont(list, view.Drawing);
         Paint(list, view.Drawing);
     }
@@ -71,33 +71,19 @@ public sealed unsafe class WindowPainter : DrawListPainter
     /// <inheritdoc />
     protected override void Finish()
     {
+        _shapes.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
     }
 
     /// <inheritdoc />
-    protected override void FillTriangles(TriangleBuffer triangles)
-    {
-        var c = ToRaylib(triangles.Color);
-        var v = triangles.Vertices;
-        var cover = triangles.Coverage;
-        for (int start = 0; start < v.Length; start += Chunk)
-        {
-            int end = Math.Min(v.Length, start + Chunk);
-            Rlgl.CheckRenderBatchLimit(end - start);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (int i = start; i < end; i++)
-            {
-                Rlgl.Color4ub(c.R, c.G, c.B, (byte)(c.A * cover[i] + 0.5f));
-                Rlgl.Vertex2f(v[i].X, v[i].Y);
-            }
-            Rlgl.End();
-        }
-    }
+    protected override void FillTriangles(TriangleBuffer triangles) => _shapes.Add(triangles);
 
     /// <inheritdoc />
     protected override void DrawText(in DrawCommand text, in Letterbox box)
     {
+        // Texts are drawn over the shapes before them, in list order.
+        _shapes.Flush();
         string s = text.Text!;
         int needed = Encoding.UTF8.GetMaxByteCount(s.Length) + 1;
         if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
@@ -110,6 +96,9 @@ public sealed unsafe class WindowPainter : DrawListPainter
             _font.Draw((sbyte*)p, TextTopLeft(text, box, width, size), size, ToRaylib(text.Color));
         }
     }
+
+    /// <summary>Frees the shapes' vertex buffer.</summary>
+    public void Dispose() => _shapes.Dispose();
 
     /// <summary>A Raylib colour from an engine colour.</summary>
     public static Raylib_cs.Color ToRaylib(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
