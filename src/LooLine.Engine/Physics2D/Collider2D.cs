@@ -63,8 +63,11 @@ public abstract class Collider2D : Component
 
     internal int WorldSlot { get; set; } = -1;
 
-    /// <summary>Where the object stood at the last physics step it took part in; the next step sweeps from there.</summary>
-    internal Vector2 StepPosition { get; set; }
+    /// <summary>
+    /// Where the object stood (world x, y) at the last physics step it took part in: its contacts have
+    /// been found along its moves up to there, and the next step sweeps on from there.
+    /// </summary>
+    public Vector2 StepPosition { get; internal set; }
 
     /// <summary>False until the collider's first physics step since it was enabled: wherever it was put before that is no move.</summary>
     internal bool HasStepPosition { get; set; }

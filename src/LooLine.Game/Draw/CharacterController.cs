@@ -118,9 +118,6 @@ public class CharacterController : Component
     public bool FindedToilet() => findedToilet;
 
     /// <inheritdoc />
-    protected override void OnFixedUpdate() => _walk.FixedStep();
-
-    /// <inheritdoc />
     protected override void OnUpdate()
     {
         _walk.Update();

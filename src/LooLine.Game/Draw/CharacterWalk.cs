@@ -22,9 +22,7 @@ internal sealed class CharacterWalk
     private readonly Action _onComplete;
     private readonly Action _arrived;
     private readonly Collider2D? _body;
-    private Vector2 _atLastStep;
-    private int _steps;
-    private int _completedAtStep = -1;
+    private bool _waitingForSweep;
 
     /// <param name="body">The character's collider, whose contacts the walk must not outrun.</param>
     /// <param name="arrived">Called once the walk has reached the end of the line.</param>
@@ -78,35 +76,27 @@ internal sealed class CharacterWalk
     /// <summary>Stops where it is (and a walk waiting to arrive never does).</summary>
     public void Stop()
     {
-        _completedAtStep = -1;
+        _waitingForSweep = false;
         _character.Runtime.Tweens.Kill(_character.Transform);
-    }
-
-    /// <summary>A physics step begins: its contacts will cover the moves up to here.</summary>
-    public void FixedStep()
-    {
-        _atLastStep = _character.Transform.Position2D;
-        _steps++;
     }
 
     /// <summary>Each frame after the physics steps: a walk that was waiting for its last move to be swept arrives now.</summary>
     public void Update()
     {
-        if (_completedAtStep < 0 || _steps <= _completedAtStep) return;
-        _completedAtStep = -1;
+        if (!_waitingForSweep || !Swept()) return;
+        _waitingForSweep = false;
         Arrive();
     }
 
     private void Complete()
     {
-        float reach = _body != null ? _body.Reach : 0f;
-        if (Vector2.DistanceSquared(_atLastStep, _character.Transform.Position2D) > reach * reach)
-        {
-            _completedAtStep = _steps;
-            return;
-        }
-        Arrive();
+        if (Swept()) Arrive();
+        else _waitingForSweep = true;
     }
+
+    // The physics has looked for contacts along the walk up to within the body's reach of where it stands.
+    private bool Swept() =>
+        _body == null || Vector2.DistanceSquared(_body.StepPosition, _character.Transform.Position2D) <= _body.Reach * _body.Reach;
 
     private void Arrive()
     {
