@@ -13,9 +13,6 @@ namespace LooLine.Game.Draw;
 /// </summary>
 public class Monster : Component
 {
-    // Only the characters' layer: walls and hazards near the monster would fill the buffer and hide them.
-    private static readonly int CharacterMask = LayerMask.GetMask(GameLayers.Character);
-
     private readonly Collider2D[] _nearby = new Collider2D[8];
 
     /// <summary>The monster's look.</summary>
@@ -42,10 +39,14 @@ public class Monster : Component
     /// <summary>The monster's own audio source.</summary>
     public AudioSource? asMonster;
 
+    // Only the characters' layer: walls and hazards near the monster would fill the buffer and hide them.
+    private int _characterMask;
+
     /// <inheritdoc />
     protected override void OnStarted()
     {
         asMonster = GetComponent<AudioSource>();
+        _characterMask = GameManager.Instance.layerCharacter;
         Runtime.Events.StartListening(GameEvents.EndGame, EndGame, "");
     }
 
@@ -55,7 +56,7 @@ public class Monster : Component
         if (!activation)
         {
             var p = Transform.Position2D;
-            int n = Runtime.Physics.OverlapCircleAll(p, radius, _nearby, CharacterMask);
+            int n = Runtime.Physics.OverlapCircleAll(p, radius, _nearby, _characterMask);
             for (int i = 0; i < n; i++)
             {
                 if (_nearby[i].SceneObject.CompareTag(GameLayers.PlayerTag)) Activate(_nearby[i].Transform);
