@@ -54,9 +54,6 @@ public sealed class GameClock
     /// <summary>Game time at the current or last fixed step.</summary>
     public float FixedTime => (float)_fixedTime;
 
-    /// <summary><see cref="FixedTime"/> at full precision.</summary>
-    public double FixedTimeAsDouble => _fixedTime;
-
     /// <summary>Frames per second the game asks the host for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
