@@ -17,7 +17,17 @@ public static class GameBoot
     public static GameManager Start(GameRuntime runtime, int? level = null)
     {
         using var scope = runtime.Enter();
-        var game = Build(runtime);
+        return Play(Build(runtime), level);
+    }
+
+    /// <summary>
+    /// Starts play in a built game: the level flow, then the first level (<paramref name="level"/>
+    /// when given); call with the runtime current.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
+    public static GameManager Play(GameManager game, int? level = null)
+    {
+        ArgumentNullException.ThrowIfNull(game);
         var profile = UserConfig.Instance;
         if (level > game.MAX_LEVEL) throw new ArgumentOutOfRangeException(nameof(level), level, $"The game has {game.MAX_LEVEL} levels.");
         // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
