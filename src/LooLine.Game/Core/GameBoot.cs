@@ -1,6 +1,7 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content;
 using LooLine.Game.Progress;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
 
@@ -49,12 +50,13 @@ public static class GameBoot
         return PlayScene.Build(runtime.Scenes.Active);
     }
 
-    private static void ContinueAfter(GameManager game, bool won)
+    // The next level loads behind the fade, like every change of screen.
+    private static void ContinueAfter(GameManager game, bool won) => FadeMenu.Instance.Fade(() =>
     {
         // Only a win moves the current level, so only a win can finish the track.
         if (won) ReplayLastWhenFinished(game);
         game.LoadLevel();
-    }
+    });
 
     // A finished track (current level past the last) plays its last level again; only the
     // current level moves, so the stored best level keeps marking the track as finished.

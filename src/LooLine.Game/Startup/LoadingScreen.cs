@@ -3,6 +3,7 @@ using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Startup;
 
@@ -41,28 +42,38 @@ public sealed class LoadingScreen
     public static LoadingScreen Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var root = UiPieces.Canvas(scene, "LoadingScreen", SortOrder);
+        var root = new SceneObject("LoadingScreen");
+        root.AddComponent(new Canvas { SortOrder = SortOrder });
+        scene.Add(root);
         // The backdrop takes presses, so nothing of the game below reacts to them.
-        var back = UiPieces.Cover(root, "Backdrop", Palette.BackdropToilet);
-        back.GetComponent<Image>()!.RaycastTarget = true;
-        UiPieces.Box(back, "Sun", new Vector2(0f, 380f), new Vector2(760f, 760f), Palette.BackdropToiletTile, 380f);
-        UiPieces.Text(back, "Title", "LooLine", new Vector2(0f, 420f), 190f, Palette.Ink);
-        UiPieces.Text(back, "Tagline", "draw the way, walk the line", new Vector2(0f, 270f), 52f, Palette.Wall);
+        var back = UiKit.Stretched("Backdrop", root);
+        back.AddComponent(new Image { Color = Palette.BackdropToilet });
+        Round(UiKit.Box("Sun", back, new Vector2(760f, 760f), new Vector2(0f, 380f)), Palette.BackdropToiletTile);
+        UiKit.Text("Title", back, "LooLine", 190f, Palette.Ink, new Vector2(0f, 420f), 1000f);
+        UiKit.Text("Tagline", back, "draw the way, walk the line", 52f, Palette.Wall, new Vector2(0f, 270f));
 
-        var vfx = UiPieces.Element(back, "VFX", new Vector2(0f, -300f), new Vector2(600f, 200f));
+        var vfx = UiKit.Box("VFX", back, new Vector2(600f, 200f), new Vector2(0f, -300f));
         var dots = new RectTransform[s_dotColors.Length];
         for (int i = 0; i < dots.Length; i++)
         {
-            var dot = UiPieces.Box(vfx, "Dot" + i, new Vector2((i - 2) * 110f, 0f), new Vector2(70f, 70f), s_dotColors[i], 35f);
+            var dot = UiKit.Box("Dot" + i, vfx, new Vector2(70f, 70f), new Vector2((i - 2) * 110f, 0f));
+            Round(dot, s_dotColors[i]);
             dots[i] = dot.GetComponent<RectTransform>()!;
         }
         vfx.AddComponent(new LoadingDots()).SetDots(dots);
 
-        var loading = UiPieces.Element(back, "Loading", new Vector2(0f, -380f), new Vector2(760f, 200f));
-        UiPieces.Text(loading, "Caption", "Loading...", new Vector2(0f, 60f), 48f, Palette.Ink);
-        UiPieces.Box(loading, "Track", new Vector2(0f, -30f), new Vector2(720f, 48f), Palette.Ink.WithAlpha(0.14f), 24f);
-        var bar = UiPieces.Box(loading, "Fill", new Vector2(0f, -30f), new Vector2(720f, 48f), Palette.Boy, 24f);
+        var loading = UiKit.Box("Loading", back, new Vector2(760f, 200f), new Vector2(0f, -380f));
+        UiKit.Text("Caption", loading, "Loading...", 48f, Palette.Ink, new Vector2(0f, 60f));
+        Round(UiKit.Box("Track", loading, new Vector2(720f, 48f), new Vector2(0f, -30f)), Palette.Ink.WithAlpha(0.14f));
+        var bar = Round(UiKit.Box("Fill", loading, new Vector2(720f, 48f), new Vector2(0f, -30f)), Palette.Boy);
         bar.FillAmount = 0f;
         return new LoadingScreen(root, vfx, loading, bar);
+    }
+
+    // A round-ended shape that lets presses through to the backdrop.
+    private static Image Round(SceneObject obj, Color color)
+    {
+        var size = obj.GetComponent<RectTransform>()!.SizeDelta;
+        return obj.AddComponent(new Image { Color = color, CornerRadius = MathF.Min(size.X, size.Y) * 0.5f, RaycastTarget = false });
     }
 }

@@ -2,7 +2,8 @@ using System.Numerics;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
-using LooLine.Game.Startup;
+using LooLine.Engine.UI;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Services.Consent;
 
@@ -36,16 +37,19 @@ public sealed class ConsentForm(GameRuntime runtime, UsageConsent consent) : ICo
     public void Show(Action<string?> dismissed)
     {
         ArgumentNullException.ThrowIfNull(dismissed);
-        var root = UiPieces.Canvas(runtime.Scenes.Active, ObjectName, SortOrder);
-        // The veil takes every press, so nothing under the form reacts meanwhile.
-        var veil = UiPieces.Cover(root, "Veil", Palette.Ink.WithAlpha(0.6f));
-        var panel = UiPieces.Box(veil, "Panel", Vector2.Zero, new Vector2(900f, 1000f), Palette.Paper, 56f).SceneObject;
-        UiPieces.Box(panel, "Badge", new Vector2(0f, 380f), new Vector2(150f, 150f), Palette.Boy, 75f);
-        UiPieces.Text(panel, "Mark", "?", new Vector2(0f, 380f), 100f, Palette.Paper, 150f);
-        UiPieces.Text(panel, "Title", "Your privacy", new Vector2(0f, 240f), 72f, Palette.Ink);
+        var root = new SceneObject(ObjectName);
+        root.AddComponent(new Canvas { SortOrder = SortOrder });
+        runtime.Scenes.Active.Add(root);
+        // The shade takes every press, so nothing under the form reacts meanwhile.
+        var shade = UiKit.Shade("Shade", root, 0.6f);
+        var panel = UiKit.Panel("Panel", shade, new Vector2(900f, 1040f), Palette.Paper);
+        var badge = UiKit.Box("Badge", panel, new Vector2(150f, 150f), new Vector2(0f, 400f));
+        badge.AddComponent(new Image { Color = Palette.Boy, CornerRadius = 75f, RaycastTarget = false });
+        UiKit.Text("Mark", badge, "?", 100f, Palette.Paper, width: 150f);
+        UiKit.Text("Title", panel, "Your privacy", 72f, Palette.Ink, new Vector2(0f, 250f));
         for (int i = 0; i < s_body.Length; i++)
         {
-            UiPieces.Text(panel, "Line" + i, s_body[i], new Vector2(0f, 140f - i * 56f), 40f, Palette.Ink, 840f);
+            UiKit.Text("Line" + i, panel, s_body[i], 40f, Palette.Ink, new Vector2(0f, 150f - i * 56f), 840f);
         }
         bool answered = false;
         void Answer(bool allowed)
@@ -56,7 +60,7 @@ public sealed class ConsentForm(GameRuntime runtime, UsageConsent consent) : ICo
             runtime.Destroy(root);
             dismissed(null);
         }
-        UiPieces.Button(panel, AllowButton, "Allow", new Vector2(0f, -290f), new Vector2(640f, 130f), Palette.Boy, Palette.Paper, () => Answer(true));
-        UiPieces.Button(panel, RefuseButton, "No thanks", new Vector2(0f, -430f), new Vector2(640f, 110f), Palette.WallLight, Palette.Ink, () => Answer(false));
+        UiKit.Button(AllowButton, panel, "Allow", new Vector2(640f, 130f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -270f)).OnClick.Add(() => Answer(true));
+        UiKit.Button(RefuseButton, panel, "No thanks", new Vector2(640f, 110f), Palette.Wall, Palette.Ink, new Vector2(0f, -420f)).OnClick.Add(() => Answer(false));
     }
 }
