@@ -1,0 +1,24 @@
+using LooLine.Engine.Scene;
+using LooLine.Game.Services.Ads;
+using LooLine.Game.Services.Analytics;
+
+namespace LooLine.Game.Services.Bridge;
+
+/// <summary>Puts the facade and the pieces it forwards to on one object of the loading scene.</summary>
+public static class OrukBridgeSetup
+{
+    /// <summary>
+    /// Adds the facade to <paramref name="obj"/> (before the object joins a scene) over
+    /// <paramref name="services"/>; <paramref name="makeVideoQC"/> is capture mode.
+    /// </summary>
+    public static OrukBridge Build(SceneObject obj, OrukServices services, bool makeVideoQC = false)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        ArgumentNullException.ThrowIfNull(services);
+        var bridge = obj.AddComponent(new OrukBridge { makeVideoQC = makeVideoQC });
+        bridge.analytics = obj.AddComponent(new AnalyticsManager(services.Analytics));
+        bridge.afAdRevenue = obj.AddComponent(new AFAdRevenue(services.Attribution));
+        bridge.maxSdkManager = obj.AddComponent(new MaxMeditionManager(services.Mediation, services.Units));
+        return bridge;
+    }
+}

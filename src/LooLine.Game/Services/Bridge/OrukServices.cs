@@ -1,0 +1,20 @@
+using LooLine.Game.Services.Ads;
+using LooLine.Game.Services.Analytics;
+
+namespace LooLine.Game.Services.Bridge;
+
+/// <summary>The platform services behind the facade, chosen by whoever composes the game.</summary>
+public sealed class OrukServices
+{
+    /// <summary>The mediation network.</summary>
+    public required IAdMediation Mediation { get; init; }
+
+    /// <summary>The mediation network's key and units.</summary>
+    public required MediationUnits Units { get; init; }
+
+    /// <summary>The analytics service.</summary>
+    public required IAnalyticsSink Analytics { get; init; }
+
+    /// <summary>The attribution service.</summary>
+    public required IAttribution Attribution { get; init; }
+}
