@@ -2,7 +2,7 @@ using LooLine.Engine.Runtime;
 using LooLine.Game.ORUK;
 using LooLine.Game.Services.Consent;
 
-namespace LooLine.Game.Tests.Services;
+namespace LooLine.Game.Tests.Startup;
 
 public sealed class ConsentTests : IDisposable
 {

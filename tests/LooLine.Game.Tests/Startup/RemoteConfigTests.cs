@@ -2,7 +2,7 @@ using LooLine.Engine.Runtime;
 using LooLine.Game.Services.Config;
 using LooLine.Game.Services.Platform;
 
-namespace LooLine.Game.Tests.Services;
+namespace LooLine.Game.Tests.Startup;
 
 public sealed class RemoteConfigTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using LooLine.Engine.Runtime;
 
-namespace LooLine.Game.Tests.Services;
+namespace LooLine.Game.Tests.Startup;
 
 /// <summary>Runtimes over one temporary data folder, so a test can start the game again on the same disk; the log lines are kept.</summary>
 internal sealed class ServiceFixture : IDisposable

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace LooLine.Game.Tests.Services;
+namespace LooLine.Game.Tests.Startup;
 
 /// <summary>A one-answer HTTP server on 127.0.0.1 at a free port: it answers every request with the status, headers and body given, or never when <see cref="Silent"/>.</summary>
 internal sealed class LoopbackHttpServer : IDisposable

@@ -1,0 +1,53 @@
+using LooLine.Engine.Runtime;
+using LooLine.Game.Content.Levels;
+using LooLine.Game.Services.Config;
+using LooLine.Game.Services.Consent;
+using LooLine.Game.Services.Platform;
+
+namespace LooLine.Game.Startup;
+
+/// <summary>
+/// The composition root: which desktop stand-in serves each platform the game talks to, chosen
+/// from the build's settings and registered with the runtime, where the game's managers find them.
+/// </summary>
+public static class GameServices
+{
+    /// <summary>Registers every service for <paramref name="options"/> with <paramref name="runtime"/>.</summary>
+    public static void Install(GameRuntime runtime, StartupOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(options);
+        var settings = options.Settings;
+        var globals = runtime.Globals;
+        globals.Set(settings);
+        globals.Set(new AppInfo(settings.PackageId, settings.Version));
+        globals.Set<INetworkReachability>(settings.Network switch
+        {
+            NetworkMode.Online => new FixedNetworkReachability(true),
+            NetworkMode.Offline => new FixedNetworkReachability(false),
+            _ => new SystemNetworkReachability(),
+        });
+        globals.Set<IUrlOpener>(settings.UrlOpener == UrlOpenerKind.Log ? new LoggedUrlOpener(runtime.Log) : new SystemUrlOpener(runtime.Log));
+        globals.Set(new AppStateNotifier());
+        var consent = new UsageConsent(runtime.Prefs);
+        globals.Set(consent);
+        globals.Set<IConsentPlatform>(new DesktopConsentPlatform(runtime, consent));
+        globals.Set(new RemoteConfigService(RemoteSource(settings, options.AssetsRoot ?? LevelLibrary.FindAssetsRoot(), runtime.Log)));
+    }
+
+    /// <summary>The remote configuration's source: none, an http(s) address, or a file (relative paths from the assets folder).</summary>
+    public static IRemoteConfigSource RemoteSource(BuildSettings settings, string assetsRoot, GameLog log)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(log);
+        string source = settings.RemoteConfigSource;
+        if (source.Length == 0) return new NoRemoteConfigSource();
+        if (source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+        {
+            if (Uri.TryCreate(source, UriKind.Absolute, out var url) && string.IsNullOrEmpty(url.UserInfo)) return new HttpRemoteConfigSource(url, settings.RemoteConfigTimeout);
+            log.Error($"Build settings: the remote configuration address \"{source}\" is refused; no remote configuration this run.");
+            return new NoRemoteConfigSource();
+        }
+        return new FileRemoteConfigSource(Path.GetFullPath(source, assetsRoot));
+    }
+}
