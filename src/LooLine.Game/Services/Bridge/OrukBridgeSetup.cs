@@ -17,6 +17,7 @@ public static class OrukBridgeSetup
         ArgumentNullException.ThrowIfNull(services);
         var bridge = obj.AddComponent(new OrukBridge { makeVideoQC = makeVideoQC });
         bridge.analytics = obj.AddComponent(new AnalyticsManager(services.Analytics));
+        obj.AddComponent(new AttributionStart(services.Attribution, services.AttributionKey, services.AppId));
         bridge.afAdRevenue = obj.AddComponent(new AFAdRevenue(services.Attribution));
         bridge.maxSdkManager = obj.AddComponent(new MaxMeditionManager(services.Mediation, services.Units));
         return bridge;

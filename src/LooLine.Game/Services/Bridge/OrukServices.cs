@@ -17,4 +17,10 @@ public sealed class OrukServices
 
     /// <summary>The attribution service.</summary>
     public required IAttribution Attribution { get; init; }
+
+    /// <summary>The attribution service's developer key, a per-build setting.</summary>
+    public string AttributionKey { get; init; } = "";
+
+    /// <summary>The application identifier the attribution service knows the game by.</summary>
+    public string AppId { get; init; } = "";
 }
