@@ -31,7 +31,7 @@ public static class GameLaunch
                 AssetsRoot = assets,
                 Capture = options.Capture,
                 Level = options.Level,
-                Ads = GameServices.DesktopAds(settings),
+                Ads = GameServices.DesktopAds(runtime, settings),
             });
             int count = LevelTrack.Length(runtime.Assets, "Level");
             if (options.Level > count) throw new LaunchOptionsException($"--level {options.Level} is out of range (the game has {count} levels)");

@@ -3,6 +3,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Consent;
 using LooLine.Game.Startup;
+using LooLine.Game.UI;
 
 namespace LooLine.Hosting;
 
@@ -72,5 +73,12 @@ public sealed class GameProbe : IGameProbe
         if (_game == game) return;
         _game = game;
         game.LevelEnded += won => _lastOutcome = won;
+    }
+
+    /// <inheritdoc />
+    public bool IsMenuOpen(string name)
+    {
+        using var scope = _runtime.Enter();
+        return UIManager.InstanceOrNull?.IsMenuOpen(name) ?? false;
     }
 }

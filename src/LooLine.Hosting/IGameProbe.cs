@@ -35,4 +35,7 @@ public interface IGameProbe
 
     /// <summary>The consent form is on screen.</summary>
     bool ConsentFormOpen { get; }
+
+    /// <summary>A menu or popup of that name (or name path, "Outer/Name") is open in the interface.</summary>
+    bool IsMenuOpen(string name);
 }

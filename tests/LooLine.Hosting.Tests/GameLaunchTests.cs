@@ -1,4 +1,5 @@
 using LooLine.Hosting;
+using LooLine.Hosting.Scenarios;
 
 namespace LooLine.Hosting.Tests;
 
@@ -13,7 +14,8 @@ public sealed class GameLaunchTests : IDisposable
 
     private GameSession Launch(params string[] args)
     {
-        var session = GameLaunch.Start(LaunchOptions.Parse(["--data-dir", _dataDir, "--frames", "2", .. args]), errors: TextWriter.Null);
+        var past = Scenario.Parse($"[{StartupSteps.PastLoading}, {{\"wait\": 0.1}}]", "past loading");
+        var session = GameLaunch.Start(LaunchOptions.Parse(["--data-dir", _dataDir, "--capture", .. args]), past, TextWriter.Null);
         while (!session.IsOver) session.Step(1f / 60f);
         session.End();
         return session;

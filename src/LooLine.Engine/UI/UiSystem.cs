@@ -42,6 +42,9 @@ public sealed class UiSystem : IDrawListSource
         return hit.Hit;
     }
 
+    /// <summary>The button a press at a screen point would land on, or null (nothing there, or something else takes it).</summary>
+    public Button? ButtonAt(Vector2 screen) => PressTarget(ElementAt(screen))?.GetComponent<Button>();
+
     /// <summary>True when the finger is in this frame's touch list and over an interface element.</summary>
     public bool IsPointerOverElement(int fingerId)
     {

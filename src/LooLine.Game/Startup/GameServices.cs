@@ -1,5 +1,10 @@
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 using LooLine.Game.Content.Levels;
+using LooLine.Game.Services.Ads;
+using LooLine.Game.Services.Ads.House;
+using LooLine.Game.Services.Analytics.Desktop;
+using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Config;
 using LooLine.Game.Services.Consent;
 using LooLine.Game.Services.Platform;
@@ -33,6 +38,35 @@ public static class GameServices
         globals.Set(consent);
         globals.Set<IConsentPlatform>(new DesktopConsentPlatform(runtime, consent));
         globals.Set(new RemoteConfigService(RemoteSource(settings, options.AssetsRoot ?? LevelLibrary.FindAssetsRoot(), runtime.Log)));
+    }
+
+    /// <summary>
+    /// The desktop services behind the advert facade: the house adverts filling as the settings say,
+    /// and analytics and attribution written to the analytics log while the player allows it.
+    /// </summary>
+    public static Func<SceneObject, OrukServices> DesktopAds(GameRuntime runtime, BuildSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(settings);
+        return facade =>
+        {
+            var consent = runtime.Globals.Get<UsageConsent>() ?? throw new InvalidOperationException("The consent answer is installed first.");
+            var lines = new AnalyticsLineWriter(AnalyticsLogFile.For(runtime), consent);
+            var ids = settings.Ads;
+            return new OrukServices
+            {
+                Mediation = HouseAds.AddMediation(facade, settings.AdFill, settings.AdFillSeed),
+                Units = new MediationUnits
+                {
+                    SdkKey = ids.SdkKey, AppOpen = ids.AppOpenUnit, Interstitial = ids.InterstitialUnit, Rewarded = ids.RewardedUnit,
+                    Banner = ids.BannerUnit, MRec = ids.MrecUnit,
+                },
+                Analytics = new DesktopAnalytics(lines),
+                Attribution = new DesktopAttribution(lines),
+                AttributionKey = ids.AttributionKey,
+                AppId = settings.PackageId,
+            };
+        };
     }
 
     /// <summary>The remote configuration's source: none, an http(s) address, or a file (relative paths from the assets folder).</summary>

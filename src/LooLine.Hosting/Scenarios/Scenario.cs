@@ -144,8 +144,10 @@ public sealed class Scenario
                     "won" => ScenarioCondition.Won,
                     "lost" => ScenarioCondition.Lost,
                     "decided" => ScenarioCondition.Decided,
+                    "consent" => ScenarioCondition.Consent,
+                    "loaded" => ScenarioCondition.Loaded,
                     _ when what.StartsWith("menu:", StringComparison.Ordinal) && what.Length > 5 => ScenarioCondition.Menu,
-                    _ => throw new ScenarioFormatException($"{where}: \"until\" is \"won\", \"lost\", \"decided\" or \"menu:Name\", not \"{what}\""),
+                    _ => throw new ScenarioFormatException($"{where}: \"until\" is \"won\", \"lost\", \"decided\", \"consent\", \"loaded\" or \"menu:Name\", not \"{what}\""),
                 };
                 return new ScenarioStep
                 {

@@ -15,6 +15,12 @@ public enum ScenarioCondition
     /// <summary>The level is won or lost.</summary>
     Decided,
 
-    /// <summary>A menu of the given name is shown; the game has no menus, so such a step fails at once.</summary>
+    /// <summary>A menu or popup of the given name is open.</summary>
     Menu,
+
+    /// <summary>The consent form is on screen.</summary>
+    Consent,
+
+    /// <summary>Loading is over: the game is on.</summary>
+    Loaded,
 }

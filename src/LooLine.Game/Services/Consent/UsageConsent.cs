@@ -1,4 +1,5 @@
 using LooLine.Engine.Storage;
+using LooLine.Game.Services.Analytics;
 
 namespace LooLine.Game.Services.Consent;
 
@@ -7,7 +8,7 @@ namespace LooLine.Game.Services.Consent;
 /// absent until the player answers, 1 allowed, 0 refused. The consent form records it here and the
 /// settings menu may change it later; whoever keeps statistics asks <see cref="Allowed"/> each time.
 /// </summary>
-public sealed class UsageConsent(PreferenceStore prefs)
+public sealed class UsageConsent(PreferenceStore prefs) : IUsageConsent
 {
     /// <summary>The preference key of the answer.</summary>
     public const string Key = "UsageStatsConsent";
@@ -20,6 +21,9 @@ public sealed class UsageConsent(PreferenceStore prefs)
 
     /// <summary>The player allowed statistics; false while unanswered.</summary>
     public bool Allowed => prefs.GetInt(Key, 0) == 1;
+
+    /// <inheritdoc />
+    public bool? UsageAllowed => HasAnswer ? Allowed : null;
 
     /// <summary>Records an answer.</summary>
     public void Answer(bool allowed)
