@@ -40,7 +40,11 @@ internal sealed class AdsFixture : IDisposable
             House = HouseAds.AddMediation(obj, fill, seed);
             network = House;
         }
-        Bridge = OrukBridgeSetup.Build(obj, new OrukServices { Mediation = network, Units = Units, Analytics = Analytics, Attribution = Analytics }, capture);
+        Banners = HouseAds.AddBannerNetwork(obj, fill, seed, AppState);
+        Bridge = OrukBridgeSetup.Build(obj, new OrukServices
+        {
+            Mediation = network, Units = Units, BannerNetwork = Banners, CollapsibleBannerUnit = "collapsible", Analytics = Analytics, Attribution = Analytics,
+        }, capture);
         Runtime.Scenes.Active.Add(obj);
         Step();
     }
@@ -50,6 +54,10 @@ internal sealed class AdsFixture : IDisposable
     public OrukBridge Bridge { get; }
 
     public HouseAdMediation? House { get; }
+
+    public HouseBannerNetwork Banners { get; }
+
+    public AppStateNotifier AppState { get; } = new();
 
     public RecordingAnalytics Analytics { get; } = new();
 

@@ -1,4 +1,5 @@
 using LooLine.Game.Services.Ads.House;
+using LooLine.Game.Services.Config;
 using LooLine.Game.Services.Platform;
 
 namespace LooLine.Game.Tests.Ads;
@@ -17,7 +18,7 @@ public sealed class InterstitialCapTests
     {
         using var ads = new AdsFixture();
         ads.SetBestLevel(best);
-        ads.Bridge.LevelShowAds = levelShowAds;
+        RemoteConfig.Instance.LevelShowAds = levelShowAds;
         ads.StartAndLoad();
         ads.Seconds(after - (ads.Now - ads.Bridge.lastTimeShowAd));
         Assert.Equal(shown, ads.Bridge.InterstitialReady(skip));
