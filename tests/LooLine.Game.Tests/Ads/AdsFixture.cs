@@ -79,13 +79,6 @@ internal sealed class AdsFixture : IDisposable
         for (int i = 0; i < frames; i++) Runtime.Step(Frame);
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after ten seconds of them.</summary>
-    public void Until(Func<bool> condition)
-    {
-        for (int i = 0; i < 600 && !condition(); i++) Step();
-        Assert.True(condition(), "the condition never held");
-    }
-
     public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
     /// <summary>Starts the network and waits until every format has loaded once.</summary>
