@@ -61,6 +61,8 @@ public static class GameServices
                     SdkKey = ids.SdkKey, AppOpen = ids.AppOpenUnit, Interstitial = ids.InterstitialUnit, Rewarded = ids.RewardedUnit,
                     Banner = ids.BannerUnit, MRec = ids.MrecUnit,
                 },
+                BannerNetwork = HouseAds.AddBannerNetwork(facade, settings.AdFill, settings.AdFillSeed, runtime.Globals.Get<AppStateNotifier>()),
+                CollapsibleBannerUnit = ids.CollapsibleBannerUnit,
                 Analytics = new DesktopAnalytics(lines),
                 Attribution = new DesktopAttribution(lines),
                 AttributionKey = ids.AttributionKey,

@@ -25,7 +25,7 @@ internal sealed class AdsFixture : IDisposable
     private readonly GameRuntime.CurrentScope _scope;
     private readonly string _folder;
 
-    public AdsFixture(AdFill fill = AdFill.Always, bool capture = false, IAdMediation? network = null, int seed = 1,
+    public AdsFixture(AdFill fill = AdFill.Always, bool capture = false, IAdMediation? network = null, int seed = 1, IBannerNetwork? banners = null,
         AnalyticsDependencyStatus analytics = AnalyticsDependencyStatus.Available)
     {
         Analytics.Status = analytics;
@@ -40,7 +40,15 @@ internal sealed class AdsFixture : IDisposable
             House = HouseAds.AddMediation(obj, fill, seed);
             network = House;
         }
-        Bridge = OrukBridgeSetup.Build(obj, new OrukServices { Mediation = network, Units = Units, Analytics = Analytics, Attribution = Analytics }, capture);
+        if (banners == null)
+        {
+            HouseBanners = HouseAds.AddBannerNetwork(obj, fill, seed, AppState);
+            banners = HouseBanners;
+        }
+        Bridge = OrukBridgeSetup.Build(obj, new OrukServices
+        {
+            Mediation = network, Units = Units, BannerNetwork = banners, CollapsibleBannerUnit = "collapsible", Analytics = Analytics, Attribution = Analytics,
+        }, capture);
         Runtime.Scenes.Active.Add(obj);
         Step();
     }
@@ -50,6 +58,10 @@ internal sealed class AdsFixture : IDisposable
     public OrukBridge Bridge { get; }
 
     public HouseAdMediation? House { get; }
+
+    public HouseBannerNetwork? HouseBanners { get; }
+
+    public AppStateNotifier AppState { get; } = new();
 
     public RecordingAnalytics Analytics { get; } = new();
 
@@ -62,6 +74,13 @@ internal sealed class AdsFixture : IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) Runtime.Step(Frame);
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after ten seconds of them.</summary>
+    public void Until(Func<bool> condition)
+    {
+        for (int i = 0; i < 600 && !condition(); i++) Step();
+        Assert.True(condition(), "the condition never held");
     }
 
     public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));

@@ -103,9 +103,9 @@ public sealed class FacadeAnalyticsTests
         ads.Bridge.SetPropertyDayPlayed("3");
         ads.Bridge.SetPropertyCoinSpend("40");
         ads.Bridge.SetPropertyCoinEarn("90");
-        Assert.Equal(["level_reach=0", "app_version=" + OrukBridge.AppVersion, "retent_type=2", "days_playing=3", "total_spent=40", "total_earn=90"],
+        Assert.Equal(["level_reach=0", "app_version=" + OrukBridge.AssemblyVersion, "retent_type=2", "days_playing=3", "total_spent=40", "total_earn=90"],
             ads.Analytics.Properties);
-        Assert.NotEqual("", OrukBridge.AppVersion);
+        Assert.NotEqual("", OrukBridge.AssemblyVersion);
     }
 
     [Fact]

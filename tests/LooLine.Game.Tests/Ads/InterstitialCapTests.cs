@@ -1,4 +1,6 @@
 using LooLine.Game.Services.Ads.House;
+using LooLine.Game.Services.Config;
+using LooLine.Game.Services.Platform;
 
 namespace LooLine.Game.Tests.Ads;
 
@@ -16,7 +18,7 @@ public sealed class InterstitialCapTests
     {
         using var ads = new AdsFixture();
         ads.SetBestLevel(best);
-        ads.Bridge.LevelShowAds = levelShowAds;
+        RemoteConfig.Instance.LevelShowAds = levelShowAds;
         ads.StartAndLoad();
         ads.Seconds(after - (ads.Now - ads.Bridge.lastTimeShowAd));
         Assert.Equal(shown, ads.Bridge.InterstitialReady(skip));
@@ -69,7 +71,7 @@ public sealed class InterstitialCapTests
     [Fact]
     public void With_no_interstitial_loaded_the_close_callback_runs_at_once_and_none_is_kept()
     {
-        using var ads = new AdsFixture(Services.Platform.AdFill.Never);
+        using var ads = new AdsFixture(AdFill.Never);
         ads.SetBestLevel(10);
         ads.StartAndLoad();
         ads.Seconds(20f);

@@ -2,6 +2,7 @@ using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Platform;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Ads;
 
@@ -54,12 +55,17 @@ public sealed class RewardedTests
     }
 
     [Fact]
-    public void Not_ready_shows_nothing_and_pays_nothing()
+    public void Not_ready_opens_the_unavailable_popup_and_pays_nothing()
     {
         using var ads = new AdsFixture(AdFill.Never);
+        MenuTemplates.Register(ads.Runtime.Assets);
+        GameInterface.Build(ads.Runtime.Scenes.Active);
         ads.StartAndLoad();
+        Assert.False(UIManager.Instance.IsMenuOpen(UnavailableAdsPopup.Name));
         int paid = 0;
         ads.Bridge.ShowRewarded("BuyItem", () => paid++, null);
+        ads.Step();
+        Assert.True(UIManager.Instance.IsMenuOpen(UnavailableAdsPopup.Name));
         ads.Seconds(6f);
         Assert.Equal(0, paid);
         Assert.Null(ads.House!.Canvas.FullScreen);

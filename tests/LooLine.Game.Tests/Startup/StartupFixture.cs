@@ -37,6 +37,7 @@ internal sealed class StartupFixture : IDisposable
             {
                 Mediation = network ?? HouseAds.AddMediation(obj, AdFill.Always, 1),
                 Units = AdsFixture.Units,
+                BannerNetwork = HouseAds.AddBannerNetwork(obj, AdFill.Always, 1, null),
                 Analytics = analytics,
                 Attribution = analytics,
             },

@@ -3,6 +3,7 @@ using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Consent;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Services.Platform;
 using LooLine.Game.Startup;
 
 namespace LooLine.Game.Tests.Startup;
@@ -77,7 +78,7 @@ public sealed class StartupSequenceTests : IDisposable
         _fx.Until(() => _fx.ConsentShown);
         _fx.Runtime.Ui.Click(ConsentForm.RefuseButton);
         _fx.Until(() => _fx.Loading.Phase == LoadingPhase.Game);
-        Assert.Equal(new[] { "level_reach=0", "app_version=" + OrukBridge.AppVersion }, _fx.Analytics.Properties);
+        Assert.Equal(new[] { "level_reach=0", "app_version=" + new BuildSettings().Version }, _fx.Analytics.Properties);
         Assert.Equal(1, _fx.Runtime.Prefs.GetInt(LoadingManager.FirstOpenKey));
 
         _fx.Launch();

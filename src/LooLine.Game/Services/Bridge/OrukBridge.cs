@@ -4,7 +4,11 @@ using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Ads;
+using LooLine.Game.ORUK;
 using LooLine.Game.Services.Analytics;
+using LooLine.Game.Services.Config;
+using LooLine.Game.Services.Platform;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Services.Bridge;
 
@@ -36,11 +40,11 @@ public sealed class OrukBridge : Component
     /// <summary>The store address <see cref="RateGame"/> opened last.</summary>
     public string url = "";
 
-    /// <summary>Best level at or below which no interstitial shows.</summary>
-    public int LevelShowAds { get; set; } = 3;
+    /// <summary>The collapsible banner.</summary>
+    public GA_CollapsibleBanner? collapsibleBanner;
 
-    /// <summary>Seconds of frame time between interstitials, and after the mediation start or a rewarded advert.</summary>
-    public float TimeShowAds { get; set; } = 15f;
+    /// <summary>The consent and app-open manager.</summary>
+    public GAManager? gAManager;
 
     /// <summary>The live facade of the current game, or null when the loading scene never ran.</summary>
     public static OrukBridge? instance
@@ -82,8 +86,27 @@ public sealed class OrukBridge : Component
         maxSdkManager.InitMaxSdk();
     }
 
+    /// <summary>True unless the platform reports the network as not reachable.</summary>
+    public bool HasInternet() => Runtime.Globals.Get<INetworkReachability>()?.IsReachable ?? true;
+
     /// <summary>Shows the mediation banner in place of the collapsible one.</summary>
-    public void ShowBanner() => maxSdkManager.ShowBanner();
+    public void ShowBanner()
+    {
+        collapsibleBanner?.ForceHide();
+        maxSdkManager.ShowBanner();
+    }
+
+    /// <summary>Replaces the mediation banner by a collapsible one; <paramref name="collapsible"/> true starts its failure count again.</summary>
+    public void ShowCollapsibleBanner(bool collapsible)
+    {
+        Runtime.Log.Debug("show collapsible banner");
+        HideBanner();
+        if (collapsibleBanner == null) return;
+        collapsibleBanner.Hide();
+        if (collapsible) collapsibleBanner.tryLoadCount = 0;
+        collapsibleBanner.collapsible = collapsible;
+        collapsibleBanner.LoadAndShowA();
+    }
 
     /// <summary>Hides the mediation banner.</summary>
     public void HideBanner() => maxSdkManager.HideBanner();
@@ -92,8 +115,9 @@ public sealed class OrukBridge : Component
     private bool PassesCap(bool skipCheckCappingTime)
     {
         if (makeVideoQC) return false;
-        if (UserConfig.Instance.bestLevel <= LevelShowAds) return false;
-        return skipCheckCappingTime || Runtime.Time.Time - lastTimeShowAd > TimeShowAds;
+        var config = RemoteConfig.Instance;
+        if (UserConfig.Instance.bestLevel <= config.LevelShowAds) return false;
+        return skipCheckCappingTime || Runtime.Time.Time - lastTimeShowAd > config.TimeShowAds;
     }
 
     /// <summary>True when the cap lets an interstitial through and one is loaded.</summary>
@@ -102,7 +126,7 @@ public sealed class OrukBridge : Component
     /// <summary>Shows an interstitial when the cap allows; <paramref name="onClose"/> runs once it closes, or at once when none is shown.</summary>
     public void ShowInterstitial(string placement, Action? onClose, bool skipCheckCappingTime)
     {
-        Runtime.Log.Debug($"{UserConfig.Instance.bestLevel} {LevelShowAds}");
+        Runtime.Log.Debug($"{UserConfig.Instance.bestLevel} {RemoteConfig.Instance.LevelShowAds}");
         if (PassesCap(skipCheckCappingTime))
         {
             maxSdkManager.ShowInterstitial(placement, onClose);
@@ -128,7 +152,21 @@ public sealed class OrukBridge : Component
             maxSdkManager.ShowRewardedAd(onCompleted);
             return;
         }
-        Runtime.Log.Debug($"No rewarded advert ready for {placement}");
+        UIManager.Instance.ShowUnavailableAdsPopup();
+    }
+
+    /// <summary>Opens the game's store page with the platform's address opener.</summary>
+    public void RateGame()
+    {
+        var app = Runtime.Globals.Get<AppInfo>();
+        url = AndroidRatingURI.Replace("{0}", app?.PackageId ?? "", StringComparison.Ordinal);
+        var opener = Runtime.Globals.Get<IUrlOpener>();
+        if (opener == null)
+        {
+            Runtime.Log.Error($"No address opener to open {url}.");
+            return;
+        }
+        opener.Open(url);
     }
 
     /// <summary>Sharing is not offered.</summary>
@@ -160,8 +198,8 @@ public sealed class OrukBridge : Component
     /// <summary>User property "level_reach".</summary>
     public void SetPropertyLevel(string value) => SetUserProperty("level_reach", value);
 
-    /// <summary>User property "app_version": the game's version text.</summary>
-    public void SetPropertyAppVersion() => SetUserProperty("app_version", AppVersion);
+    /// <summary>User property "app_version": the application's version text.</summary>
+    public void SetPropertyAppVersion() => SetUserProperty("app_version", Runtime.Globals.Get<AppInfo>()?.Version ?? AssemblyVersion);
 
     /// <summary>User property "total_spent".</summary>
     public void SetPropertyCoinSpend(string value) => SetUserProperty("total_spent", value);
@@ -169,8 +207,8 @@ public sealed class OrukBridge : Component
     /// <summary>User property "total_earn".</summary>
     public void SetPropertyCoinEarn(string value) => SetUserProperty("total_earn", value);
 
-    /// <summary>The game's version text.</summary>
-    public static string AppVersion { get; } =
+    /// <summary>The game assembly's version text, for a game run without build settings.</summary>
+    public static string AssemblyVersion { get; } =
         typeof(OrukBridge).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
         ?? typeof(OrukBridge).Assembly.GetName().Version?.ToString() ?? "";
 

@@ -20,6 +20,8 @@ public static class OrukBridgeSetup
         obj.AddComponent(new AttributionStart(services.Attribution, services.AttributionKey, services.AppId));
         bridge.afAdRevenue = obj.AddComponent(new AFAdRevenue(services.Attribution));
         bridge.maxSdkManager = obj.AddComponent(new MaxMeditionManager(services.Mediation, services.Units));
+        obj.AddComponent(new GA_AOAController(services.BannerNetwork, services.Units.AppOpen));
+        bridge.collapsibleBanner = obj.AddComponent(new GA_CollapsibleBanner(services.BannerNetwork, services.CollapsibleBannerUnit));
         return bridge;
     }
 }

@@ -12,6 +12,12 @@ public sealed class OrukServices
     /// <summary>The mediation network's key and units.</summary>
     public required MediationUnits Units { get; init; }
 
+    /// <summary>The app-open and banner network, which also tells of the app going to the background and back.</summary>
+    public required IBannerNetwork BannerNetwork { get; init; }
+
+    /// <summary>The collapsible banner's built-in unit, a per-build setting.</summary>
+    public string CollapsibleBannerUnit { get; init; } = "";
+
     /// <summary>The analytics service.</summary>
     public required IAnalyticsSink Analytics { get; init; }
 

@@ -11,7 +11,15 @@ public static class HouseAds
     public static HouseAdMediation AddMediation(SceneObject obj, AdFill fill, int seed)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        var canvas = obj.GetComponent<HouseAdCanvas>() ?? obj.AddComponent(new HouseAdCanvas());
-        return obj.AddComponent(new HouseAdMediation(new HouseFill(fill, seed), canvas));
+        return obj.AddComponent(new HouseAdMediation(new HouseFill(fill, seed), Canvas(obj)));
     }
+
+    /// <summary>Adds the house app-open and banner network, told of the window by <paramref name="appState"/>; its fill draws from its own seed.</summary>
+    public static HouseBannerNetwork AddBannerNetwork(SceneObject obj, AdFill fill, int seed, AppStateNotifier? appState)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return obj.AddComponent(new HouseBannerNetwork(new HouseFill(fill, unchecked(seed + 1)), Canvas(obj), appState));
+    }
+
+    private static HouseAdCanvas Canvas(SceneObject obj) => obj.GetComponent<HouseAdCanvas>() ?? obj.AddComponent(new HouseAdCanvas());
 }
