@@ -30,15 +30,18 @@ public static class LoadingScene
 
     private static void Build(Scene scene, StartupOptions options)
     {
+        OrukBridge? bridge = null;
         if (options.Ads is { } ads)
         {
             var facade = new SceneObject("OrukBridge");
-            OrukBridgeSetup.Build(facade, ads(facade), options.Capture);
+            bridge = OrukBridgeSetup.Build(facade, ads(facade), options.Capture);
             scene.Add(facade);
         }
-        var services = scene.Create("Services");
+        var services = new SceneObject("GAManager");
         var gaManager = services.AddComponent(new GAManager());
         gaManager.cmp = services.AddComponent(new CMP());
+        if (bridge != null) bridge.gAManager = gaManager;
+        scene.Add(services);
         scene.Create("RemoteConfig").AddComponent(new RemoteConfig());
 
         var screen = LoadingScreen.Build(scene);

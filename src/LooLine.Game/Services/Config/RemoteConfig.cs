@@ -86,7 +86,7 @@ public sealed class RemoteConfig : Singleton0<RemoteConfig>
             {
                 handled.TrySetResult();
             }
-        }), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return handled.Task;
     }
 
