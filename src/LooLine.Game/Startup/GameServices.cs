@@ -63,6 +63,8 @@ public static class GameServices
                 },
                 BannerNetwork = HouseAds.AddBannerNetwork(facade, settings.AdFill, settings.AdFillSeed, runtime.Globals.Get<AppStateNotifier>()),
                 CollapsibleBannerUnit = ids.CollapsibleBannerUnit,
+                InGameAds = new HouseInGameAds(),
+                InGameAdsGameId = ids.InGameAdsGameId,
                 Analytics = new DesktopAnalytics(lines),
                 Attribution = new DesktopAttribution(lines),
                 AttributionKey = ids.AttributionKey,

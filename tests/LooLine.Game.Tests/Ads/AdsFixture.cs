@@ -25,7 +25,7 @@ internal sealed class AdsFixture : IDisposable
     private readonly GameRuntime.CurrentScope _scope;
     private readonly string _folder;
 
-    public AdsFixture(AdFill fill = AdFill.Always, bool capture = false, IAdMediation? network = null, int seed = 1, IBannerNetwork? banners = null,
+    public AdsFixture(AdFill fill = AdFill.Always, bool capture = false, IAdMediation? network = null, int seed = 1, IBannerNetwork? banners = null, Action? configure = null,
         AnalyticsDependencyStatus analytics = AnalyticsDependencyStatus.Available)
     {
         Analytics.Status = analytics;
@@ -34,6 +34,7 @@ internal sealed class AdsFixture : IDisposable
         Runtime.Log.AddSink((level, line) => Lines.Add($"{level}: {line}"));
         _scope = Runtime.Enter();
         UserConfig.Instance.Init();
+        configure?.Invoke();
         var obj = new SceneObject("OrukBridge");
         if (network == null)
         {
@@ -47,7 +48,7 @@ internal sealed class AdsFixture : IDisposable
         }
         Bridge = OrukBridgeSetup.Build(obj, new OrukServices
         {
-            Mediation = network, Units = Units, BannerNetwork = banners, CollapsibleBannerUnit = "collapsible", Analytics = Analytics, Attribution = Analytics,
+            Mediation = network, Units = Units, BannerNetwork = banners, CollapsibleBannerUnit = "collapsible", InGameAds = InGameAds, Analytics = Analytics, Attribution = Analytics,
         }, capture);
         Runtime.Scenes.Active.Add(obj);
         Step();
@@ -63,6 +64,8 @@ internal sealed class AdsFixture : IDisposable
 
     public AppStateNotifier AppState { get; } = new();
 
+    public HouseInGameAds InGameAds { get; } = new();
+
     public RecordingAnalytics Analytics { get; } = new();
 
     public List<string> Lines { get; } = new();
@@ -74,13 +77,6 @@ internal sealed class AdsFixture : IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) Runtime.Step(Frame);
-    }
-
-    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after ten seconds of them.</summary>
-    public void Until(Func<bool> condition)
-    {
-        for (int i = 0; i < 600 && !condition(); i++) Step();
-        Assert.True(condition(), "the condition never held");
     }
 
     public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));

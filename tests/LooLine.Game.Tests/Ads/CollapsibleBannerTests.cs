@@ -1,6 +1,7 @@
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Config;
+using LooLine.Game.Tests.Startup;
 
 namespace LooLine.Game.Tests.Ads;
 
@@ -20,8 +21,8 @@ public sealed class CollapsibleBannerTests
         Assert.Empty(network.Views);
 
         RemoteConfig.Instance.CollapsibleId = "remote-unit";
-        _ = RemoteConfig.Instance.FetchDataAsync();
-        ads.Until(() => RemoteConfig.Instance.fetchDone);
+        var fetched = RemoteConfig.Instance.FetchDataAsync();
+        ServiceFixture.StepUntil(ads.Runtime, () => fetched.IsCompleted);
         ads.Step(3);
         Assert.Empty(network.Views); // fetched, but the loading screen is still up
         Assert.Equal("remote-unit", banner.adUnitId);
@@ -29,8 +30,8 @@ public sealed class CollapsibleBannerTests
         using var during = new AdsFixture(banners: new ScriptedBannerNetwork());
         RemoteConfig.Instance.ShowCollapsibleInLoading = true;
         during.Bridge.isLoadingScene = true;
-        _ = RemoteConfig.Instance.FetchDataAsync();
-        during.Until(() => RemoteConfig.Instance.fetchDone);
+        var fetchedDuring = RemoteConfig.Instance.FetchDataAsync();
+        ServiceFixture.StepUntil(during.Runtime, () => fetchedDuring.IsCompleted);
         during.Bridge.collapsibleBanner!.GMAInited();
         during.Step(3);
         Assert.True(during.Bridge.collapsibleBanner.isLoading);

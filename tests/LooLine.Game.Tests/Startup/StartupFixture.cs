@@ -38,6 +38,7 @@ internal sealed class StartupFixture : IDisposable
                 Mediation = network ?? HouseAds.AddMediation(obj, AdFill.Always, 1),
                 Units = AdsFixture.Units,
                 BannerNetwork = HouseAds.AddBannerNetwork(obj, AdFill.Always, 1, null),
+                InGameAds = new HouseInGameAds(),
                 Analytics = analytics,
                 Attribution = analytics,
             },

@@ -22,6 +22,7 @@ public static class OrukBridgeSetup
         bridge.maxSdkManager = obj.AddComponent(new MaxMeditionManager(services.Mediation, services.Units));
         obj.AddComponent(new GA_AOAController(services.BannerNetwork, services.Units.AppOpen));
         bridge.collapsibleBanner = obj.AddComponent(new GA_CollapsibleBanner(services.BannerNetwork, services.CollapsibleBannerUnit));
+        obj.AddComponent(new GadsmeManager(services.InGameAds, services.InGameAdsGameId));
         return bridge;
     }
 }

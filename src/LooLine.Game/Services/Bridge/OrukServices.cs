@@ -18,6 +18,12 @@ public sealed class OrukServices
     /// <summary>The collapsible banner's built-in unit, a per-build setting.</summary>
     public string CollapsibleBannerUnit { get; init; } = "";
 
+    /// <summary>The in-game advert network.</summary>
+    public required IInGameAdNetwork InGameAds { get; init; }
+
+    /// <summary>The game identifier of the in-game advert network, a per-build setting.</summary>
+    public string InGameAdsGameId { get; init; } = "";
+
     /// <summary>The analytics service.</summary>
     public required IAnalyticsSink Analytics { get; init; }
 
