@@ -30,6 +30,8 @@ public static class LoadingScene
 
     private static void Build(Scene scene, StartupOptions options)
     {
+        // Before the facade, whose analytics start the remote fetch as soon as they are enabled.
+        scene.Create("RemoteConfig").AddComponent(new RemoteConfig());
         OrukBridge? bridge = null;
         if (options.Ads is { } ads)
         {
@@ -42,7 +44,6 @@ public static class LoadingScene
         gaManager.cmp = services.AddComponent(new CMP());
         if (bridge != null) bridge.gAManager = gaManager;
         scene.Add(services);
-        scene.Create("RemoteConfig").AddComponent(new RemoteConfig());
 
         var screen = LoadingScreen.Build(scene);
         var root = new SceneObject("GameRoot");

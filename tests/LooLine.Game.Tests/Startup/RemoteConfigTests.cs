@@ -54,7 +54,8 @@ public sealed class RemoteConfigTests : IDisposable
         Fetch(runtime, config);
 
         Assert.Equal((false, "house-banner/built-in", true, 3, 15f, true, true), Values(config));
-        Assert.Contains(_fx.Log, l => l.StartsWith("Warning: Remote configuration not fetched: no remote configuration source", StringComparison.Ordinal));
+        Assert.Contains("Debug: Fetch failed for unknown reason", _fx.Log);
+        Assert.DoesNotContain(_fx.Log, l => l.StartsWith("Warning:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using LooLine.Game.Core;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
+using LooLine.Game.Services.Config;
 using LooLine.Game.Services.Consent;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Platform;
@@ -99,6 +100,17 @@ public sealed class StartupSequenceTests : IDisposable
         Assert.Empty(_fx.Analytics.Properties);
         Assert.False(_fx.ConsentShown);
         Assert.Equal(1, _fx.Runtime.Prefs.GetInt(LoadingManager.SecondMediationConsentKey));
+    }
+
+    [Fact]
+    public void The_remote_fetch_ends_before_the_consent_answer_whatever_it_will_be()
+    {
+        _fx.Launch();
+        _fx.Until(() => _fx.ConsentShown);
+        _fx.Runtime.Step(1f / 60f);
+
+        Assert.True(RemoteConfig.Instance.fetchDone);
+        Assert.False(_fx.Runtime.Prefs.HasKey(UsageConsent.Key));
     }
 
     [Fact]
