@@ -58,6 +58,6 @@ public sealed class HintScenarioTests : IDisposable
         var session = Play(Scenario.Parse($$"""[{{StartupSteps.PastLoading}}, {"until": "won", "timeout": 1}]""", "idle"), 1);
 
         Assert.Equal(ExitCodes.ScenarioFailed, session.End());
-        Assert.Equal("step 4 ({\"until\": \"won\", \"timeout\": 1}) timed out after 1 s: the level is still drawing", session.Scenario!.Failure);
+        Assert.Equal("step 3 ({\"until\": \"won\", \"timeout\": 1}) timed out after 1 s: the level is still drawing", session.Scenario!.Failure);
     }
 }

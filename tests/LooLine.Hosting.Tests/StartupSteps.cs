@@ -4,7 +4,7 @@ namespace LooLine.Hosting.Tests;
 internal static class StartupSteps
 {
     /// <summary>JSON steps, without the brackets, to put before a scenario's own.</summary>
-    public const string PastLoading = """{"until": "consent"}, {"click": "ConsentAllow"}, {"until": "loaded", "timeout": 20}""";
+    public const string PastLoading = """{"consent": "allow"}, {"until": "loaded", "timeout": 20}""";
 
     /// <summary>Game frames the steps above take at most, at 60 a second.</summary>
     public const int Frames = 60 * 30;

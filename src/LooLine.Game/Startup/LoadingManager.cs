@@ -4,10 +4,10 @@ using LooLine.Engine.Scene;
 using LooLine.Engine.Tweening;
 using LooLine.Engine.UI;
 using LooLine.Game.ORUK;
+using LooLine.Game.Services.Ads;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Config;
-using LooLine.Game.UI;
 
 namespace LooLine.Game.Startup;
 
@@ -53,7 +53,7 @@ public sealed class LoadingManager : Component
     /// <summary>The app's own consent popup; this sequence does not open it.</summary>
     public PopupGDPR? popupGDPR;
 
-    /// <summary>The consent and app-open manager.</summary>
+    /// <summary>The consent and app-open manager, used when the facade holds none.</summary>
     public GAManager gaManager = null!;
 
     /// <summary>Debug lines stay on after start-up (a development build).</summary>
@@ -109,7 +109,7 @@ public sealed class LoadingManager : Component
         {
             Runtime.Log.Warning("No advert facade in the loading scene; going on without adverts.");
         }
-        gaManager.CheckCMP(() => StartRoutineWithoutHandle(LoadingRoutine()));
+        (bridge?.gAManager ?? gaManager).CheckCMP(() => StartRoutineWithoutHandle(LoadingRoutine()));
     }
 
     private IEnumerator LoadingRoutine()
@@ -139,7 +139,10 @@ public sealed class LoadingManager : Component
             var bridge = OrukBridge.instance;
             if (bridge != null) bridge.isLoadingScene = false;
             Phase = LoadingPhase.FirstAdvert;
-            OpenGame();
+            // Without the facade there is no advert to wait for.
+            var aoa = bridge?.GetComponent<GA_AOAController>();
+            if (aoa != null) aoa.ShowFirstAOA(OpenGame);
+            else OpenGame();
         });
     }
 

@@ -30,16 +30,20 @@ public static class LoadingScene
 
     private static void Build(Scene scene, StartupOptions options)
     {
+        // Before the facade, whose analytics start the remote fetch as soon as they are enabled.
+        scene.Create("RemoteConfig").AddComponent(new RemoteConfig());
+        OrukBridge? bridge = null;
         if (options.Ads is { } ads)
         {
             var facade = new SceneObject("OrukBridge");
-            OrukBridgeSetup.Build(facade, ads(facade), options.Capture);
+            bridge = OrukBridgeSetup.Build(facade, ads(facade), options.Capture);
             scene.Add(facade);
         }
-        var services = scene.Create("Services");
+        var services = new SceneObject("GAManager");
         var gaManager = services.AddComponent(new GAManager());
         gaManager.cmp = services.AddComponent(new CMP());
-        scene.Create("RemoteConfig").AddComponent(new RemoteConfig());
+        if (bridge != null) bridge.gAManager = gaManager;
+        scene.Add(services);
 
         var screen = LoadingScreen.Build(scene);
         var root = new SceneObject("GameRoot");

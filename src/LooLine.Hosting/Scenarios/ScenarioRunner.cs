@@ -96,6 +96,10 @@ public sealed class ScenarioRunner
                 return RunDraw(step, dt);
             case ScenarioStepKind.Click:
                 return RunClick(step, dt);
+            case ScenarioStepKind.Consent:
+                // A data folder that answered before goes by the consent step without a form.
+                if (_phase == 0 && !_probe.ConsentFormOpen && _probe.Startup != "Consent") return Next(usedFrame: false);
+                return RunClick(step, dt);
             case ScenarioStepKind.Until:
                 if (Holds(step)) return Next(usedFrame: false);
                 // A level replays after a loss, so the other outcome shows only for a moment: it ends the wait.

@@ -1,5 +1,6 @@
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
+using LooLine.Game.Services.Analytics;
 using LooLine.Game.Services.Config;
 using LooLine.Game.Tests.Startup;
 
@@ -13,7 +14,8 @@ public sealed class CollapsibleBannerTests
     public void After_consent_the_banner_waits_for_the_remote_settings_and_for_the_end_of_loading()
     {
         var network = new ScriptedBannerNetwork();
-        using var ads = new AdsFixture(banners: network);
+        // Analytics that cannot start fetch nothing, so the only fetch is the test's own.
+        using var ads = new AdsFixture(banners: network, analytics: AnalyticsDependencyStatus.Unavailable);
         var banner = ads.Bridge.collapsibleBanner!;
         ads.Bridge.isLoadingScene = true;
         banner.GMAInited();

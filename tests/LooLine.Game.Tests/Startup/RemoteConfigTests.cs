@@ -54,7 +54,8 @@ public sealed class RemoteConfigTests : IDisposable
         Fetch(runtime, config);
 
         Assert.Equal((false, "house-banner/built-in", true, 3, 15f, true, true), Values(config));
-        Assert.Contains(_fx.Log, l => l.StartsWith("Warning: Remote configuration not fetched: no remote configuration source", StringComparison.Ordinal));
+        Assert.Contains("Debug: Fetch failed for unknown reason", _fx.Log);
+        Assert.DoesNotContain(_fx.Log, l => l.StartsWith("Warning:", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -203,14 +204,14 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Theory]
-    [InlineData("500 Internal Server Error", false, "the server answered 500")]
-    [InlineData("200 OK", true, "no answer within 0.5 s")]
-    public void A_server_that_fails_or_never_answers_ends_the_fetch_with_the_reason(string status, bool silent, string reason)
+    [InlineData("500 Internal Server Error", false, 10, "the server answered 500")]
+    [InlineData("200 OK", true, 0.5, "no answer within 0.5 s")]
+    public void A_server_that_fails_or_never_answers_ends_the_fetch_with_the_reason(string status, bool silent, double timeout, string reason)
     {
         using var server = new LoopbackHttpServer(status, "{}", silent: silent);
         var runtime = _fx.Start();
         using var scope = runtime.Enter();
-        var config = Install(runtime, new HttpRemoteConfigSource(server.Url, TimeSpan.FromSeconds(0.5)));
+        var config = Install(runtime, new HttpRemoteConfigSource(server.Url, TimeSpan.FromSeconds(timeout)));
 
         Fetch(runtime, config);
 

@@ -1,6 +1,7 @@
 using LooLine.Game.Core;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
+using LooLine.Game.Services.Config;
 using LooLine.Game.Services.Consent;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Platform;
@@ -10,6 +11,9 @@ namespace LooLine.Game.Tests.Startup;
 
 public sealed class StartupSequenceTests : IDisposable
 {
+    // The close button of a full-screen house advert.
+    private const string AdClose = "AdClose";
+
     private readonly StartupFixture _fx = new();
 
     public void Dispose() => _fx.Dispose();
@@ -63,10 +67,18 @@ public sealed class StartupSequenceTests : IDisposable
         Assert.InRange(_fx.Now - answered, LoadingManager.WaitSeconds - 0.05f, LoadingManager.WaitSeconds + 0.05f);
         Assert.False(_fx.Loading.scene2.ActiveSelf);
 
-        _fx.Until(() => _fx.Loading.Phase == LoadingPhase.Game);
+        // The bar's end brings the first app-open advert; the game waits for it to be closed.
+        _fx.Until(() => _fx.Loading.Phase == LoadingPhase.FirstAdvert);
         Assert.True(_fx.Now - answered >= LoadingManager.WaitSeconds + LoadingManager.FillSeconds - 0.02f);
         Assert.False(bridge.isLoadingScene);
         Assert.False(_fx.Loading.scene1.ActiveSelf);
+        _fx.Until(() => runtime.Ui.FindButton(AdClose) != null, 1f);
+        float shown = _fx.Now;
+        _fx.Until(() => _fx.Now >= shown + 2f);
+        Assert.False(_fx.Loading.scene2.ActiveSelf);
+        Assert.True(runtime.Ui.Click(AdClose));
+        _fx.Until(() => _fx.Loading.Phase == LoadingPhase.Game, 1f);
+        Assert.True(_fx.Now - answered >= LoadingManager.WaitSeconds + LoadingManager.FillSeconds + 2f);
         runtime.Step(1f / 60f);
         Assert.NotNull(GameManager.Instance.currentLevel);
     }
@@ -77,15 +89,28 @@ public sealed class StartupSequenceTests : IDisposable
         _fx.Launch();
         _fx.Until(() => _fx.ConsentShown);
         _fx.Runtime.Ui.Click(ConsentForm.RefuseButton);
-        _fx.Until(() => _fx.Loading.Phase == LoadingPhase.Game);
+        _fx.Until(() => _fx.Loading.Phase == LoadingPhase.FirstAdvert);
+        _fx.Until(() => _fx.Runtime.Ui.Click(AdClose), 1f);
+        _fx.Until(() => _fx.Loading.Phase == LoadingPhase.Game, 1f);
         Assert.Equal(new[] { "level_reach=0", "app_version=" + new BuildSettings().Version }, _fx.Analytics.Properties);
         Assert.Equal(1, _fx.Runtime.Prefs.GetInt(LoadingManager.FirstOpenKey));
 
-        _fx.Launch();
+        _fx.Launch(capture: true);
         _fx.Until(() => _fx.Loading.Phase == LoadingPhase.Game, 15f);
         Assert.Empty(_fx.Analytics.Properties);
         Assert.False(_fx.ConsentShown);
         Assert.Equal(1, _fx.Runtime.Prefs.GetInt(LoadingManager.SecondMediationConsentKey));
+    }
+
+    [Fact]
+    public void The_remote_fetch_ends_before_the_consent_answer_whatever_it_will_be()
+    {
+        _fx.Launch();
+        _fx.Until(() => _fx.ConsentShown);
+        _fx.Runtime.Step(1f / 60f);
+
+        Assert.True(RemoteConfig.Instance.fetchDone);
+        Assert.False(_fx.Runtime.Prefs.HasKey(UsageConsent.Key));
     }
 
     [Fact]

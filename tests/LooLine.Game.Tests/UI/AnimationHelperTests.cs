@@ -160,14 +160,7 @@ public sealed class AnimationHelperTests
         var scroll = WorldObject(f, new ScrollTex { scrollX = 0.5f, scrollY = -1f });
         f.Do(() => scroll.SceneObject.SetActive(true));
         f.Seconds(2f);
-        Assert.Equal(new Vector2(1f, -2f), scroll.texOffset, new Vec2Comparer());
+        Assert.True(Vector2.Distance(new Vector2(1f, -2f), scroll.texOffset) < 1e-3f, scroll.texOffset.ToString());
         Assert.Equal(1f, scroll.material!.DashOffset, 3);
-    }
-
-    private sealed class Vec2Comparer : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 1e-3f;
-
-        public int GetHashCode(Vector2 obj) => 0;
     }
 }

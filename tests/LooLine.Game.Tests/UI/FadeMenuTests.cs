@@ -125,4 +125,25 @@ public sealed class FadeMenuTests
         Assert.False(At(s, 2.35f).Shown);
         Assert.Equal(0, fade.Running);
     }
+
+    [Fact]
+    public void The_transition_keeps_the_last_fade_ins_event_for_an_animation_to_raise_until_the_fade_out()
+    {
+        var f = new AppearFixture();
+        var transition = f.Panel(new TransitionUI());
+        transition.fadeImg = transition.GetComponent<Engine.UI.Image>();
+        f.Do(() => transition.SceneObject.SetActive(true));
+        int raised = 0;
+        f.Do(() => transition.FadeIn(() => raised++));
+        Assert.Equal(0f, transition.fadeImg!.Color.A);
+        f.Seconds(TransitionUI.FadeSeconds);
+        Assert.Equal((1, 1f), (raised, transition.fadeImg.Color.A));
+        transition.EndFadeIn();
+        Assert.Equal(2, raised);
+        transition.FadeOut();
+        transition.EndFadeIn();
+        Assert.Equal(2, raised);
+        f.Seconds(TransitionUI.FadeSeconds);
+        Assert.Equal(0f, transition.fadeImg.Color.A);
+    }
 }

@@ -222,4 +222,22 @@ public sealed class UIManagerTests
             Assert.Equal(over, f.Do(m => m.IsPoiterUI()));
         }
     }
+
+    [Fact]
+    public void The_first_touch_answers_down_up_and_where_and_without_touches_there_is_no_answer()
+    {
+        using var f = new MenuFixture();
+        var input = f.Runtime.Input;
+        input.UseMouseAsTouch = false;
+        f.Step();
+        Assert.Equal((false, false, Vector3.Zero), f.Do(m => (m.OnPointerDown(), m.OnPointerUp(), m.PositionTouch())));
+        input.SetTouches(new[] { new Engine.Input.TouchPoint(3, new Vector2(100f, 200f)), new Engine.Input.TouchPoint(4, new Vector2(900f, 50f)) });
+        f.Step();
+        Assert.Equal((true, false, new Vector3(100f, 200f, 0f)), f.Do(m => (m.OnPointerDown(), m.OnPointerUp(), m.PositionTouch())));
+        f.Step();
+        Assert.Equal((false, false), f.Do(m => (m.OnPointerDown(), m.OnPointerUp())));
+        input.SetTouches(new[] { new Engine.Input.TouchPoint(4, new Vector2(900f, 50f)) });
+        f.Step();
+        Assert.Equal((false, true), f.Do(m => (m.OnPointerDown(), m.OnPointerUp())));
+    }
 }

@@ -53,7 +53,8 @@ public class ScenarioTests
     [InlineData("[{\"until\": \"finished\"}]", "\"until\" is \"won\", \"lost\", \"decided\", \"consent\", \"loaded\" or \"menu:Name\", not \"finished\"")]
     [InlineData("[{\"until\": \"menu:\"}]", "not \"menu:\"")]
     [InlineData("[{\"click\": \"\"}]", "\"click\" needs a non-empty text")]
-    [InlineData("[{\"wait\": 1, \"timeout\": 3}]", "\"timeout\" belongs to an until or click step")]
+    [InlineData("[{\"wait\": 1, \"timeout\": 3}]", "\"timeout\" belongs to an until, click or consent step")]
+    [InlineData("[{\"consent\": \"maybe\"}]", "\"consent\" is \"allow\" or \"refuse\", not \"maybe\"")]
     [InlineData("[{\"click\": \"A\", \"seconds\": 3}]", "\"seconds\" belongs to a draw step")]
     [InlineData("[{\"wait\": 1}", "t.json: not valid JSON")]
     public void Malformed_scenarios_name_the_file_and_the_step(string json, string message)

@@ -2,6 +2,8 @@ using System.Globalization;
 using LooLine.Engine.Scene;
 using LooLine.Game.Services.Bridge;
 
+using LooLine.Game.Services.Config;
+
 namespace LooLine.Game.Services.Analytics;
 
 /// <summary>
@@ -113,6 +115,8 @@ public sealed class AnalyticsManager : Component
         if (_checkStarted) return;
         _checkStarted = true;
         var log = Runtime.Log;
+        // Found here, on the game's thread: the check may answer on another.
+        var remote = RemoteConfig.Instance;
         _sink.CheckDependencies(status =>
         {
             // May arrive on another thread: it records the status and goes on, nothing more.
@@ -123,6 +127,7 @@ public sealed class AnalyticsManager : Component
                 return;
             }
             _sink.LogAppOpen();
+            _ = remote.FetchDataAsync();
         });
     }
 }

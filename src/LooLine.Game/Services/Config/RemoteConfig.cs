@@ -86,7 +86,7 @@ public sealed class RemoteConfig : Singleton0<RemoteConfig>
             {
                 handled.TrySetResult();
             }
-        }), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return handled.Task;
     }
 
@@ -132,8 +132,8 @@ public sealed class RemoteConfig : Singleton0<RemoteConfig>
                 if (info.LastFetchFailureReason == FetchFailureReason.Throttled)
                     log.Debug($"Fetch throttled until {info.ThrottledEndTime.ToString("u", CultureInfo.InvariantCulture)}");
                 else if (info.LastFetchFailureReason == FetchFailureReason.Error) log.Debug("Fetch failed for unknown reason");
-                // Our own failures carry a reason: it is worth a warning even with debug lines off.
-                if (info.Problem != null) log.Warning($"Remote configuration not fetched: {info.Problem}; the stored values stay.");
+                // A source that failed is worth a warning even with debug lines off; having none is the usual case.
+                if (info.Problem != null && Service.Source is not NoRemoteConfigSource) log.Warning($"Remote configuration not fetched: {info.Problem}; the stored values stay.");
                 fetchDone = true;
                 break;
             case LastFetchStatus.Pending:

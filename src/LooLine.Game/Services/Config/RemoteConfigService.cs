@@ -24,13 +24,14 @@ public sealed class RemoteConfigService
     public RemoteDocument Activated { get; private set; } = RemoteDocument.Empty;
 
     /// <summary>
-    /// Fetches a document on a worker thread. The task faults with <see cref="RemoteFetchException"/>
+    /// Fetches a document; the reading happens off the calling thread. The task faults with <see cref="RemoteFetchException"/>
     /// when no usable document came (the reason is in <see cref="Info"/>) and is cancelled with <paramref name="cancel"/>.
     /// </summary>
     public Task FetchAsync(CancellationToken cancel = default)
     {
         _info = new(new FetchInfo(LastFetchStatus.Pending, FetchFailureReason.None, default, null));
-        return Task.Run(() => Fetch(cancel), cancel);
+        // The sources read off the calling thread themselves; a source with nothing to read ends at once.
+        return Fetch(cancel);
     }
 
     /// <summary>Makes the last fetched document the one reads answer from; false when there is none new.</summary>

@@ -220,7 +220,8 @@ public sealed partial record BuildSettings
 
         private T Refuse<T>(string dotted, string why, T fallback)
         {
-            log.Error($"Build settings {file}: \"{dotted}\" is refused ({why}); using {fallback}.");
+            string used = fallback is string { Length: 0 } ? "none" : Convert.ToString(fallback, CultureInfo.InvariantCulture) ?? "";
+            log.Error($"Build settings {file}: \"{dotted}\" is refused ({why}); using {used}.");
             return fallback;
         }
 
