@@ -95,6 +95,12 @@ public static class Backdrops
                 }
             }
         }
+        // A clipped hedge along the top and the bottom.
+        var hedge = Color.Lerp(Palette.Leaf, Palette.GardenGrass, 0.75f);
+        foreach (float y in new[] { -Half.Y + 0.55f, Half.Y - 0.55f })
+        {
+            for (float x = -Half.X; x <= Half.X; x += 1.3f) b.Circle(new Vector2(x, y), 0.8f, hedge);
+        }
         // Stepping stones up the middle.
         for (int i = 0; i < 8; i++)
         {
