@@ -80,8 +80,8 @@ public static class Backdrops
     private static Sprite Garden()
     {
         var b = Ground(Backdrop.Garden, Palette.GardenGrass);
-        var leaf = Color.Lerp(Palette.Leaf, Palette.GardenBed, 0.72f);
-        var bloom = Color.Lerp(Palette.Blush, Palette.GardenBed, 0.55f);
+        var leaf = Color.Lerp(Palette.Leaf, Palette.Paper, 0.84f);
+        var bloom = Color.Lerp(Palette.Blush, Palette.Paper, 0.8f);
         foreach (float side in new[] { -1f, 1f })
         {
             foreach (float y in new[] { -5.5f, 4.5f })
@@ -96,7 +96,7 @@ public static class Backdrops
             }
         }
         // A clipped hedge along the top and the bottom.
-        var hedge = Color.Lerp(Palette.Leaf, Palette.GardenGrass, 0.75f);
+        var hedge = Color.Lerp(Palette.Leaf, Palette.GardenGrass, 0.86f);
         foreach (float y in new[] { -Half.Y + 0.55f, Half.Y - 0.55f })
         {
             for (float x = -Half.X; x <= Half.X; x += 1.3f) b.Circle(new Vector2(x, y), 0.8f, hedge);

@@ -27,10 +27,10 @@ public static class Palette
     public static readonly Color BackdropDoorTile = Color.FromHex("#CDEBE1");
 
     /// <summary>Walls along the corridor of door levels.</summary>
-    public static readonly Color CorridorWall = Color.FromHex("#D3E6DF");
+    public static readonly Color CorridorWall = Color.FromHex("#D9EAE3");
 
     /// <summary>The closed doors in the corridor's walls.</summary>
-    public static readonly Color CorridorDoor = Color.FromHex("#E8DCCB");
+    public static readonly Color CorridorDoor = Color.FromHex("#EDE4D6");
 
     /// <summary>The runner down the corridor's floor.</summary>
     public static readonly Color CorridorRunner = Color.FromHex("#D8EDE6");
@@ -42,7 +42,7 @@ public static class Palette
     public static readonly Color ParkPath = Color.FromHex("#F3ECDC");
 
     /// <summary>Tree tops in the park, seen from above.</summary>
-    public static readonly Color ParkTree = Color.FromHex("#D3E6C6");
+    public static readonly Color ParkTree = Color.FromHex("#D8EACB");
 
     /// <summary>Lawn of the garden behind pet levels.</summary>
     public static readonly Color GardenGrass = Color.FromHex("#EAF1D6");

@@ -40,6 +40,8 @@ public class LevelScenePreviewTests
         var male = Place(rt, "GoalMale", new Vector2(-3.5f, 6f), LevelArt.Goal(eTypeToilet.Male, goal), 20);
         var female = Place(rt, "GoalFemale", new Vector2(3.5f, 6f), LevelArt.Goal(eTypeToilet.Female, goal), 20);
         Place(rt, "Both", new Vector2(0f, 4f), LevelArt.Goal(eTypeToilet.Both, goal), 20);
+        foreach (var (kind, at) in new[] { (eTypeToilet.Male, new Vector2(-3.5f, 6f)), (eTypeToilet.Female, new Vector2(3.5f, 6f)), (eTypeToilet.Both, new Vector2(0f, 4f)) })
+            Place(rt, "Sign", at, LevelArt.GoalSign(kind, goal), DrawOrder.GoalSign);
         Place(rt, "Saw", new Vector2(3.5f, -1.5f), LevelArt.Saw(0.6f), 30);
         Place(rt, "Spikes", new Vector2(-3.5f, 2f), LevelArt.Spikes(new Vector2(2f, 0.4f)), 30);
         Place(rt, "Gold", new Vector2(1.5f, -3f), LevelArt.GoldToilet(), 30);
