@@ -97,10 +97,8 @@ public static class Backdrops
         }
         // A clipped hedge along the top and the bottom.
         var hedge = Color.Lerp(Palette.Leaf, Palette.GardenGrass, 0.86f);
-        foreach (float y in new[] { -Half.Y + 0.55f, Half.Y - 0.55f })
-        {
-            for (float x = -Half.X; x <= Half.X; x += 1.3f) b.Circle(new Vector2(x, y), 0.8f, hedge);
-        }
+        b.Polygon(Hedge(Half.Y - 0.55f, 1f), hedge);
+        b.Polygon(Hedge(-Half.Y + 0.55f, -1f), hedge);
         // Stepping stones up the middle.
         for (int i = 0; i < 8; i++)
         {
@@ -108,6 +106,29 @@ public static class Backdrops
             b.Polygon(ShapeMath.Ellipse(at, 0.6f, 0.38f, 16), Palette.GardenStone);
         }
         return b.Build();
+    }
+
+    /// <summary>A band of hedge along the edge on the <paramref name="side"/> of y = <paramref name="rim"/>, its rim in round bumps.</summary>
+    private static Vector2[] Hedge(float rim, float side)
+    {
+        const float bump = 1.3f;
+        const int perBump = 5;
+        int bumps = (int)MathF.Ceiling(Half.X * 2f / bump);
+        var points = new List<Vector2>(bumps * perBump + 2);
+        for (int i = 0; i < bumps; i++)
+        {
+            float x0 = -Half.X + i * bump;
+            for (int k = 0; k < perBump; k++)
+            {
+                float t = k / (float)perBump;
+                // Half a circle of each bump bulging away from the edge.
+                points.Add(new Vector2(x0 + bump * t, rim - side * 0.45f * MathF.Sin(MathF.PI * t)));
+            }
+        }
+        points.Add(new Vector2(Half.X, rim));
+        points.Add(new Vector2(Half.X, side * Half.Y));
+        points.Add(new Vector2(-Half.X, side * Half.Y));
+        return points.ToArray();
     }
 
     /// <summary>Grid lines one <paramref name="cell"/> apart as one stroke, turning back outside the drawing.</summary>

@@ -22,19 +22,17 @@ public static class LevelArt
     private static readonly Sprite s_shadow = BuildFloorShadow();
 
     /// <summary>
-    /// A soft floor shadow one unit across and one unit deep, to be scaled to its piece: three
-    /// faint ellipses stacked, darker towards the middle.
+    /// A soft floor shadow one unit across and one unit deep, to be scaled to its piece: two
+    /// faint discs stacked, darker towards the middle. Few points, as there is one under every
+    /// standing piece.
     /// </summary>
     public static Sprite FloorShadow() => s_shadow;
 
     private static Sprite BuildFloorShadow()
     {
         var b = new SpriteBuilder("FloorShadow");
-        for (int i = 0; i < 3; i++)
-        {
-            float r = 0.5f * (1f - 0.22f * i);
-            b.Polygon(ShapeMath.Ellipse(Vector2.Zero, r, r, 24), Palette.FloorShadow);
-        }
+        b.Polygon(ShapeMath.Ellipse(Vector2.Zero, 0.5f, 0.5f, 16), Palette.FloorShadow);
+        b.Polygon(ShapeMath.Ellipse(Vector2.Zero, 0.34f, 0.34f, 14), Palette.FloorShadow);
         return b.Build();
     }
 

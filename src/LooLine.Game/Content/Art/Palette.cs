@@ -57,7 +57,7 @@ public static class Palette
     public static readonly Color Road = Color.FromHex("#3D3A501A");
 
     /// <summary>Floor shadows under standing pieces: one layer; layers overlap towards the middle.</summary>
-    public static readonly Color FloorShadow = Color.FromHex("#3D3A501C");
+    public static readonly Color FloorShadow = Color.FromHex("#3D3A5022");
 
     /// <summary>The boy's colour and the male goals'.</summary>
     public static readonly Color Boy = Color.FromHex("#4A90D9");
