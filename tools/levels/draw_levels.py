@@ -26,7 +26,7 @@ def draw_levels():
     # 5
     lv.append(L("A plus-shaped crossing: a detour after the crossing makes the boy walk faster and pass first")
               .boy(-4, 0).girl(0, -6).goal("Male", 4, 0).goal("Female", 0, 6)
-              .hint([(-4, 0), (1, 0), (2.5, -3.2), (4, -2.5), (4, 0)], [(0, -6), (0, 6)])
+              .hint([(-4, 0), (2.2, 0), (2.2, -4.8), (4.2, -4.8), (4.2, -0.5)], [(0, -6), (0, 6)])
               .wrong([(-4, 0), (4, 0)], [(0, -6), (0, 6)]))
     # 6
     lv.append(L("Doors work like toilets: each character to its own door", goal="Door")
@@ -86,32 +86,32 @@ def draw_levels():
               .wrong([(-3, -6), (3, 6)], [(3, -6), (-3, 6)]))
     # 18
     lv.append(L("A saw: keep the line well clear of it")
-              .girl(0, -6).goal("Female", 0, 6).saw(0, 0, 1)
+              .girl(0, -6).goal("Female", 0, 6).saw(0, 0, 1.7)
               .hint([(0, -6), (2.4, -1.5), (2.4, 1.5), (0, 6)]))
     # 19
     lv.append(L("Spikes: one goes through the middle gap, the other round the outside")
               .boy(-3, -6).girl(3, -6).goal("Male", -3, 6).goal("Female", 3, 6)
-              .spikes(-3.6, 0, 2.8, 0.5, 15).spikes(1.9, 0, 2.8, 0.5, -15)
+              .spikes(-3.6, 0, 2.8, 0.85, 15).spikes(1.9, 0, 2.8, 0.85, -15)
               .hint([(-3, -6), (-0.9, -1), (-0.9, 1), (-3, 6)], [(3, -6), (4.4, -1), (4.4, 1), (3, 6)])
               .wrong([(-3, -6), (-0.9, 0), (-3, 6)], [(3, -6), (-0.9, 0), (3, 6)]))
     # 20
     lv.append(L("A saw where the lines cross: go round it, and loop to take turns")
-              .boy(-3, -6).girl(3, -6).goal("Male", 3, 6).goal("Female", -3, 6).saw(0, 0, 0.7)
+              .boy(-3, -6).girl(3, -6).goal("Male", 3, 6).goal("Female", -3, 6).saw(0, 0, 1.19)
               .hint([(-3, -6), (-1.8, 0), (3, 6)], path((3, -6), loop((3, -6), (1.8, 0), 1.2, 1), (1.8, 0), (-3, 6)))
               .wrong([(-3, -6), (3, 6)], [(3, -6), (-3, 6)]))
     # 21
     lv.append(L("A monster wakes when someone comes inside its circle: go round it")
-              .boy(-3, -6).goal("Male", -3, 6).monster("Green", -2.5, 0, 1.8)
+              .boy(-3, -6).goal("Male", -3, 6).monster("Green", -2.5, 0, 2.4)
               .hint([(-3, -6), (0.6, -2), (0.6, 2), (-3, 6)]))
     # 22
     lv.append(L("A monster on the crossing: cross beside it, one after the other")
-              .boy(-3, -6).girl(3, -6).goal("Male", 3, 6).goal("Female", -3, 6).monster("Blue", 0, 0, 1.4)
+              .boy(-3, -6).girl(3, -6).goal("Male", 3, 6).goal("Female", -3, 6).monster("Blue", 0, 0, 2)
               .hint([(-3, -6), (-3.8, 0), (3, 6)], path((3, -6), loop((3, -6), (3.8, 0), 1.2, 1), (3.8, 0), (-3, 6)))
               .wrong([(-3, -6), (3, 6)], [(3, -6), (-3, 6)]))
     # 23
     lv.append(L("Two monsters by the doors: both characters go round the outside", goal="Door")
               .boy(-2.5, 5).girl(2.5, 5).goal("Male", -2.5, -6).goal("Female", 2.5, -6)
-              .monster("Blue", -2, 0, 1.3).monster("Orange", 2, 0, 1.3)
+              .monster("Blue", -2, 0, 1.9).monster("Orange", 2, 0, 1.9)
               .hint([(-2.5, 5), (-4.3, 1.5), (-4.3, -1.5), (-2.5, -6)], [(2.5, 5), (4.3, 1.5), (4.3, -1.5), (2.5, -6)])
               .wrong([(-2.5, 5), (-0.1, 0), (-2.5, -6)], [(2.5, 5), (0.1, 0), (2.5, -6)]))
     # 24
@@ -131,20 +131,20 @@ def draw_levels():
     lv.append(L("A switch: step on the plate first and the door opens")
               .boy(0, -6).goal("Male", 0, 6)
               .wall(-1.5, 5.5, 0.4, 4).wall(1.5, 5.5, 0.4, 4).wall(0, 7.6, 3.4, 0.4)
-              .switch("Yellow", 3.5, -2, 0, 3.5, 2.6, 0.4, 2.4, 0)
+              .switch("Yellow", 3.5, -2, 0, 3.5, 2.6, 0.68, 2.4, 0)
               .hint([(0, -6), (3.5, -2), (0, 1.5), (0, 6)]))
     # 28
     lv.append(L("One presses the plate, the other walks through the door")
               .boy(-3, -6).girl(2.5, -6).goal("Male", -3.5, 6).goal("Female", 2.5, 6)
               .wall(1, 5.5, 0.4, 4).wall(4, 5.5, 0.4, 4).wall(2.5, 7.6, 3.4, 0.4)
-              .switch("Red", -1, -2, 2.5, 3.5, 2.6, 0.4, 2.4, 0)
+              .switch("Red", -1, -2, 2.5, 3.5, 2.6, 0.68, 2.4, 0)
               .hint([(-3, -6), (-1, -2), (-3.5, 6)], [(2.5, -6), (2.5, 6)])
               .wrong([(-3, -6), (-3.5, 6)], [(2.5, -6), (2.5, 6)]))
     # 29
     lv.append(L("The girl's pen opens late: a loop inside it makes her reach the door after the plate is pressed")
               .boy(-3, -6).girl(3, -6).goal("Male", -3, 6).goal("Female", 3, 6)
               .wall(1.2, -5.3, 0.4, 4.6).wall(4.8, -5.3, 0.4, 4.6).wall(3, -7.6, 4, 0.4)
-              .switch("Blue", -1.5, -1.5, 3, -3, 3.2, 0.4, -3.2, 0)
+              .switch("Blue", -1.5, -1.5, 3, -3, 3.2, 0.68, -3.2, 0)
               .hint([(-3, -6), (-1.5, -1.5), (-3, 6)], path(arc(3, -5.1, 0.9, -90, 270, 18), (3, 6)))
               .wrong([(-3, -6), (-1.5, -1.5), (-3, 6)], [(3, -6), (3, 6)]))
     # 30
@@ -154,18 +154,18 @@ def draw_levels():
               .wrong([(-3, -6), (3.6, 2), (3, 6)], [(3, -6), (-3.6, 2), (-3, 6)]))
     # 31
     lv.append(L("A wall, a saw and a monster: thread the gap between the saw and the monster's circle")
-              .girl(0, -6).goal("Female", 0, 6).wall(-3, 0, 4, 0.4).saw(-0.5, 0, 1).monster("Orange", 3.6, 0, 1.1)
+              .girl(0, -6).goal("Female", 0, 6).wall(-3, 0, 4, 0.4).saw(-0.5, 0, 1.7).monster("Orange", 3.6, 0, 1.7)
               .hint([(0, -6), (1.5, -1.5), (1.5, 1.5), (0, 6)]))
     # 32
     lv.append(L("A car between the boy and the plate: fetch the press, come back round the road's end")
               .boy(-3.5, -6).girl(3, -6).goal("Male", -3.5, 6).goal("Female", 2.5, 6)
               .wall(1, 5.5, 0.4, 4).wall(4, 5.5, 0.4, 4).wall(2.5, 7.6, 3.4, 0.4)
-              .switch("Yellow", 0, -3, 2.5, 3.5, 2.6, 0.4, 2.4, 0).car(-1, -0.5, 1, -0.5)
+              .switch("Yellow", 0, -3, 2.5, 3.5, 2.6, 0.68, 2.4, 0).car(-1, -0.5, 1, -0.5)
               .hint([(-3.5, -6), (0, -3), (-3.2, -1.5), (-3.2, 0.5), (-3.5, 6)], [(3, -6), (3, -1.5), (2.5, 1.5), (2.5, 6)])
               .wrong([(-3.5, -6), (-3.5, 6)], [(3, -6), (3, -1.5), (2.5, 1.5), (2.5, 6)]))
     # 33
     lv.append(L("Spikes across the middle and a toilet for anyone: the girl takes it, and the two take turns")
-              .boy(-3, -6).girl(3, -6).goal("Both", -3, 6).goal("Male", 3, 6).spikes(0, 0, 4, 0.5)
+              .boy(-3, -6).girl(3, -6).goal("Both", -3, 6).goal("Male", 3, 6).spikes(0, 0, 4, 0.85)
               .hint([(-3, -6), (3.6, -0.5), (3.6, 0.5), (3, 6)], path((3, -6), loop((3, -6), (-3.6, -0.5), 1.2, -1), (-3.6, -0.5), (-3.6, 0.5), (-3, 6)))
               .wrong([(-3, -6), (3.6, -0.5), (3.6, 0.5), (3, 6)], [(3, -6), (-3.6, -0.5), (-3.6, 0.5), (-3, 6)]))
     # 34
@@ -176,7 +176,7 @@ def draw_levels():
               .wrong([(-0.6, 0), (3.5, 0), (-3.5, 6)], [(3.5, 5), (3.8, -3), (-3.8, -6)]))
     # 35
     lv.append(L("A monster on the girl's straight line: she bends round it, and the boy loops so she crosses first")
-              .boy(-3, -6).girl(3, -6).goal("Male", 3, 6).goal("Female", -3, 6).monster("Green", -1.5, 2.5, 1.2)
+              .boy(-3, -6).girl(3, -6).goal("Male", 3, 6).goal("Female", -3, 6).monster("Green", -1.5, 2.5, 1.8)
               .hint(path((-3, -6), loop((-3, -6), (3, 6), 1.2, -1), (3, 6)), [(3, -6), (0.9, 4.6), (-3, 6)])
               .wrong([(-3, -6), (3, 6)], [(3, -6), (-3, 6)]))
     # 36
@@ -189,7 +189,7 @@ def draw_levels():
     lv.append(L("The plate lies by a monster: step on it from the far side of its circle")
               .boy(-1, -6).girl(3, -6).goal("Male", -3.5, 6).goal("Female", 2.5, 6)
               .wall(1, 5.5, 0.4, 4).wall(4, 5.5, 0.4, 4).wall(2.5, 7.6, 3.4, 0.4)
-              .switch("Red", -1.2, 0.8, 2.5, 3.5, 2.6, 0.4, 2.4, 0).monster("Blue", -3.4, 1.6, 1.0)
+              .switch("Red", -1.2, 0.8, 2.5, 3.5, 2.6, 0.68, 2.4, 0).monster("Blue", -3.4, 1.6, 1.6)
               .hint([(-1, -6), (-1.0, 0.8), (-1, 3), (-3.5, 6)], [(3, -6), (2.5, 1), (2.5, 6)])
               .wrong([(-1, -6), (-3.5, 6)], [(3, -6), (2.5, 1), (2.5, 6)]))
     # 38
@@ -206,7 +206,7 @@ def draw_levels():
     lv.append(L("Everything at once: press the plate, slip between the car's road and the monster, open the girl's door")
               .boy(-3.5, -6.5).girl(3.5, -6.5).goal("Male", -1.5, 6.5).goal("Female", 2.5, 6)
               .wall(1, 5.5, 0.4, 4).wall(4, 5.5, 0.4, 4).wall(2.5, 7.6, 3.4, 0.4)
-              .switch("Blue", -1, -3, 2.5, 3.5, 2.6, 0.4, 2.4, 0).car(-1, 0.5, 1, 0.5).monster("Orange", -4.3, 2.5, 0.9)
+              .switch("Blue", -1, -3, 2.5, 3.5, 2.6, 0.68, 2.4, 0).car(-1, 0.5, 1, 0.5).monster("Orange", -4.3, 2.5, 1.5)
               .hint([(-3.5, -6.5), (-1, -3), (-2.8, -0.5), (-2.6, 2.8), (-1.5, 6.5)], [(3.5, -6.5), (3.2, 0.5), (2.5, 2.5), (2.5, 6)])
               .wrong([(-3.5, -6.5), (-1.5, 6.5)], [(3.5, -6.5), (3.2, 0.5), (2.5, 2.5), (2.5, 6)]))
     return lv
