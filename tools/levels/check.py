@@ -20,6 +20,7 @@ PLATE = 0.4 * SCALE
 MONSTER = 0.5 * SCALE
 GOLD = 0.35 * SCALE
 CHAR_TOP = 0.5 * SCALE  # a character stands about one art unit tall on its centre
+PICK = 1.0  # a press finds a character whose body lies within this of the finger
 WALKERS_APART = 1.0 * SCALE
 TRAP_MARGIN = 0.6 * SCALE
 CAR_MARGIN = 0.85 * SCALE
@@ -283,8 +284,8 @@ def layout(lv):
                 inside(q, key + " point")
     for i in range(len(chars)):
         for j in range(i + 1, len(chars)):
-            if dist(tuple(chars[i]["at"]), tuple(chars[j]["at"])) < 2.0:
-                errs.append("characters closer than 2.0 (a press could pick the wrong one)")
+            if dist(tuple(chars[i]["at"]), tuple(chars[j]["at"])) < PICK + 2 * R_CHAR:
+                errs.append(f"characters closer than {PICK + 2 * R_CHAR:.2f} (a press on one could pick the other)")
     for i in range(len(goals)):
         for j in range(i + 1, len(goals)):
             a, b = goals[i]["at"], goals[j]["at"]
