@@ -77,6 +77,25 @@ public sealed class PieceSizeTests
         }
     }
 
+    /// <summary>In pet mode the characters are pets, balls that roll: a pet fills its round body.</summary>
+    [Theory]
+    [InlineData("Boy")]
+    [InlineData("Girl")]
+    public void A_pet_is_drawn_as_large_as_its_body(string piece)
+    {
+        using var d = new PlayDriver();
+        var level = d.LoadPet(AllPieces());
+        d.AdvanceFrames(1);
+        foreach (var obj in Children(level.SceneObject, piece))
+        {
+            var body = BodyBounds(obj);
+            var drawn = DrawnBounds(d, obj);
+            _output.WriteLine($"pet {piece}: body {body.Size.X:0.00} × {body.Size.Y:0.00}, drawn {drawn.Size.X:0.00} × {drawn.Size.Y:0.00}");
+            Assert.InRange(drawn.Size.X - body.Size.X, -0.2f, 0.2f);
+            Assert.InRange(drawn.Size.Y - body.Size.Y, -0.2f, 0.2f);
+        }
+    }
+
     private static List<SceneObject> Children(SceneObject level, string name)
     {
         var found = new List<SceneObject>();
