@@ -54,13 +54,8 @@ public sealed class PieceSizeTests
     public void Every_piece_is_drawn_as_large_as_its_body(string piece, bool figure, float tolerance, int leastPixelsTall)
     {
         using var d = new PlayDriver();
-        var level = d.Load(AllPieces());
-        d.AdvanceFrames(1);
-        foreach (var obj in Children(level.SceneObject, piece))
+        foreach (var (body, drawn) in Measure(d, d.Load(AllPieces()), piece))
         {
-            var body = BodyBounds(obj);
-            var drawn = DrawnBounds(d, obj);
-            _output.WriteLine($"{piece}: body {body.Size.X:0.00} × {body.Size.Y:0.00}, drawn {drawn.Size.X:0.00} × {drawn.Size.Y:0.00}");
             Assert.True(drawn.Size.Y * PixelsPerUnitAt540 >= leastPixelsTall, $"{piece} is {drawn.Size.Y * PixelsPerUnitAt540:0} px tall at 540 × 960");
             if (figure)
             {
@@ -70,8 +65,7 @@ public sealed class PieceSizeTests
             }
             else
             {
-                Assert.InRange(drawn.Size.X - body.Size.X, -tolerance, tolerance);
-                Assert.InRange(drawn.Size.Y - body.Size.Y, -tolerance, tolerance);
+                AssertFills(body, drawn, tolerance);
                 Assert.InRange(Vector2.Distance(drawn.Centre, body.Centre), 0f, tolerance);
             }
         }
@@ -84,16 +78,28 @@ public sealed class PieceSizeTests
     public void A_pet_is_drawn_as_large_as_its_body(string piece)
     {
         using var d = new PlayDriver();
-        var level = d.LoadPet(AllPieces());
+        foreach (var (body, drawn) in Measure(d, d.LoadPet(AllPieces()), piece)) AssertFills(body, drawn, 0.2f);
+    }
+
+    private static void AssertFills(Extent body, Extent drawn, float tolerance)
+    {
+        Assert.InRange(drawn.Size.X - body.Size.X, -tolerance, tolerance);
+        Assert.InRange(drawn.Size.Y - body.Size.Y, -tolerance, tolerance);
+    }
+
+    /// <summary>Body and drawn extents of every piece named <paramref name="piece"/> in the loaded level.</summary>
+    private List<(Extent Body, Extent Drawn)> Measure(PlayDriver d, LevelController level, string piece)
+    {
         d.AdvanceFrames(1);
+        var measured = new List<(Extent, Extent)>();
         foreach (var obj in Children(level.SceneObject, piece))
         {
             var body = BodyBounds(obj);
             var drawn = DrawnBounds(d, obj);
-            _output.WriteLine($"pet {piece}: body {body.Size.X:0.00} × {body.Size.Y:0.00}, drawn {drawn.Size.X:0.00} × {drawn.Size.Y:0.00}");
-            Assert.InRange(drawn.Size.X - body.Size.X, -0.2f, 0.2f);
-            Assert.InRange(drawn.Size.Y - body.Size.Y, -0.2f, 0.2f);
+            _output.WriteLine($"{piece}: body {body.Size.X:0.00} × {body.Size.Y:0.00}, drawn {drawn.Size.X:0.00} × {drawn.Size.Y:0.00}");
+            measured.Add((body, drawn));
         }
+        return measured;
     }
 
     private static List<SceneObject> Children(SceneObject level, string name)
