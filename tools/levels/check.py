@@ -87,26 +87,26 @@ def convex_hull(pts):
 
 
 def resample(stroke, blk, seconds=None):
-    """the points the game keeps of a stroke drawn like the tests draw it (or in `seconds` at an even
-    speed, like a scenario's draw), the frames it takes, refused moves"""
-    pts = [tuple(stroke[0])]
-    frames = 1
+    """the points the game keeps of a stroke drawn like the tests draw it (each segment in finger
+    steps of FINGER_STEP), or in `seconds` at an even speed along the whole stroke as a scenario's
+    draw does; the frames it takes, refused moves"""
+    stroke = [tuple(q) for q in stroke]
+    if seconds is None:
+        fingers = [lerp(stroke[i - 1], stroke[i], s / n) for i in range(1, len(stroke))
+                   for n in [max(1, math.ceil(dist(stroke[i - 1], stroke[i]) / FINGER_STEP))] for s in range(1, n + 1)]
+    else:
+        cum = cumulative(stroke)
+        n = max(1, round(seconds * FPS))
+        fingers = [point_at(stroke, cum, cum[-1] * k / n) for k in range(1, n + 1)]
+    pts = [stroke[0]]
     refused = 0
-    step = FINGER_STEP
-    if seconds is not None:
-        step = cumulative([tuple(q) for q in stroke])[-1] / (seconds * FPS)
-    for i in range(1, len(stroke)):
-        a, b = tuple(stroke[i - 1]), tuple(stroke[i])
-        steps = max(1, math.ceil(dist(a, b) / step))
-        for s in range(1, steps + 1):
-            p = lerp(a, b, s / steps)
-            frames += 1
-            if dist(p, pts[-1]) > SPACING:
-                if any(sh.seg_hits(pts[-1], p) for sh in blk):
-                    refused += 1
-                else:
-                    pts.append(p)
-    return pts, frames + 1, refused
+    for p in fingers:
+        if dist(p, pts[-1]) > SPACING:
+            if any(sh.seg_hits(pts[-1], p) for sh in blk):
+                refused += 1
+            else:
+                pts.append(p)
+    return pts, len(fingers) + 2, refused
 
 
 def accept(lv, strokes, hint, seconds=None):
