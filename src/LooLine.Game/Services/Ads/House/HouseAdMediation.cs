@@ -35,6 +35,7 @@ public sealed class HouseAdMediation : Component, IAdMediation
     private HouseCountdown _init;
     private bool _initialized;
     private int _nextCard;
+    private bool _paused;
 
     /// <summary>A network that fills by <paramref name="fill"/> and draws on <paramref name="canvas"/>.</summary>
     public HouseAdMediation(HouseFill fill, HouseAdCanvas canvas)
@@ -119,8 +120,16 @@ public sealed class HouseAdMediation : Component, IAdMediation
     }
 
     /// <inheritdoc />
+    public void SetPaused(bool paused)
+    {
+        _paused = paused;
+        if (_canvas.FullScreen is { } card) card.Paused = paused;
+    }
+
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
+        if (_paused) return;
         float dt = Runtime.Time.UnscaledDeltaTime;
         if (_init.Tick(dt))
         {
