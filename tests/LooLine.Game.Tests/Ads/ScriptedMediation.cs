@@ -26,13 +26,13 @@ internal sealed class ScriptedMediation : IAdMediation
 
     public void ShowBanner(AdFormat format, string unitId) => Shown.Add((format, ""));
 
-    public List<bool> Pauses { get; } = new();
-
     public void HideBanner(AdFormat format, string unitId)
     {
     }
 
-    public void SetPaused(bool paused) => Pauses.Add(paused);
+    public void SetPaused(bool paused)
+    {
+    }
 
     public void Raise(AdFormat format, AdEventKind kind, string unitId, string errorCode = "", string placement = "") =>
         AdEvent?.Invoke(new AdEvent(format, kind, new AdInfo("scripted", unitId, format.ToString(), placement, 0d), errorCode));
