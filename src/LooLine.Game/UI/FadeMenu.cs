@@ -13,7 +13,9 @@ namespace LooLine.Game.UI;
 /// </summary>
 public sealed class FadeMenu : Singleton0<FadeMenu>
 {
+    private static readonly WaitSeconds s_covering = Wait.Seconds(TransitionUI.FadeSeconds);
     private static readonly WaitSeconds s_covered = Wait.Seconds(1f);
+    private static readonly WaitSeconds s_rest = Wait.Seconds(1f - TransitionUI.FadeSeconds);
     private static readonly WaitSeconds s_uncovered = Wait.Seconds(TransitionUI.FadeSeconds);
 
     private int _running;
@@ -46,9 +48,18 @@ public sealed class FadeMenu : Singleton0<FadeMenu>
         _running++;
         int mine = ++_started;
         blockObj?.SetActive(true);
-        if (transitionUI != null) transitionUI.FadeIn(evt);
-        else evt?.Invoke();
-        yield return s_covered;
+        if (transitionUI != null)
+        {
+            transitionUI.FadeIn(evt);
+            yield return s_covered;
+        }
+        else
+        {
+            // No image to fade: the change still waits for the moment it would be covered.
+            yield return s_covering;
+            evt?.Invoke();
+            yield return s_rest;
+        }
         // A later fade still covering keeps the screen covered; it lifts the cover itself.
         bool last = mine == _started;
         if (last)

@@ -150,6 +150,11 @@ public sealed class UIManager : Singleton0<UIManager>
     /// </summary>
     public T? ShowMenu<T>(string path) where T : UIMenu
     {
+        if (_menus.TryGetValue(path, out var cached) && cached.IsAlive && cached is not T)
+        {
+            Runtime.Log.Error($"The menu at '{path}' is a {cached.GetType().Name}, not a {typeof(T).Name}.");
+            return null;
+        }
         var menu = GetMenu<T>(path);
         if (menu == null)
         {

@@ -146,4 +146,19 @@ public sealed class FadeMenuTests
         f.Seconds(TransitionUI.FadeSeconds);
         Assert.Equal(0f, transition.fadeImg.Color.A);
     }
+
+    [Fact]
+    public void A_fade_without_its_image_still_makes_the_change_at_half_a_second()
+    {
+        var f = new AppearFixture();
+        var fade = f.Runtime.CreateObject("FadeMenu").AddComponent(new FadeMenu());
+        int changes = 0;
+        f.Do(() => fade.Fade(() => changes++));
+        f.Seconds(0.5f - AppearFixture.Frame);
+        Assert.Equal(0, changes);
+        f.Seconds(AppearFixture.Frame);
+        Assert.Equal(1, changes);
+        f.Seconds(1f);
+        Assert.Equal((1, 0), (changes, fade.Running));
+    }
 }

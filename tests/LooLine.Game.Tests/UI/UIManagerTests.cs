@@ -157,6 +157,13 @@ public sealed class UIManagerTests
         });
         Assert.Null(f.Do(m => m.ShowTrySkinMenu()));
         Assert.Contains(errors, e => e.Contains(UIManager.pathTrySkinMenu, StringComparison.Ordinal));
+
+        // A menu asked for as another kind than the one loaded is not loaded a second time.
+        f.AddMenu(UIManager.pathSkinMenu);
+        Assert.NotNull(f.Do(m => m.ShowSkinMenu()));
+        Assert.Null(f.Do(m => m.ShowMenu<OtherMenu>(UIManager.pathSkinMenu)));
+        Assert.Equal(1, f.Builds[UIManager.pathSkinMenu]);
+        Assert.Contains(errors, e => e.Contains("not a OtherMenu", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -239,5 +246,9 @@ public sealed class UIManagerTests
         input.SetTouches(new[] { new Engine.Input.TouchPoint(4, new Vector2(900f, 50f)) });
         f.Step();
         Assert.Equal((false, true), f.Do(m => (m.OnPointerDown(), m.OnPointerUp())));
+    }
+
+    private sealed class OtherMenu : UIMenu
+    {
     }
 }
