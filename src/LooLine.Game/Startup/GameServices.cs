@@ -64,6 +64,8 @@ public static class GameServices
                 BannerNetwork = HouseAds.AddBannerNetwork(facade, settings.AdFill, settings.AdFillSeed, runtime.Globals.Get<AppStateNotifier>()),
                 CollapsibleBannerUnit = ids.CollapsibleBannerUnit,
                 InGameAds = new HouseInGameAds(),
+                SecondMediation = HouseAds.AddMediation(facade, settings.AdFill, unchecked(settings.AdFillSeed + 2)),
+                SecondMediationAppKey = ids.SecondMediationAppKey,
                 InGameAdsGameId = ids.InGameAdsGameId,
                 Analytics = new DesktopAnalytics(lines),
                 Attribution = new DesktopAttribution(lines),

@@ -25,7 +25,7 @@ internal sealed class AdsFixture : IDisposable
     private readonly GameRuntime.CurrentScope _scope;
     private readonly string _folder;
 
-    public AdsFixture(AdFill fill = AdFill.Always, bool capture = false, IAdMediation? network = null, int seed = 1, IBannerNetwork? banners = null, Action? configure = null,
+    public AdsFixture(AdFill fill = AdFill.Always, bool capture = false, IAdMediation? network = null, int seed = 1, IBannerNetwork? banners = null, Action? configure = null, bool second = false,
         AnalyticsDependencyStatus analytics = AnalyticsDependencyStatus.Available)
     {
         Analytics.Status = analytics;
@@ -46,9 +46,11 @@ internal sealed class AdsFixture : IDisposable
             HouseBanners = HouseAds.AddBannerNetwork(obj, fill, seed, AppState);
             banners = HouseBanners;
         }
+        if (second) Second = HouseAds.AddMediation(obj, fill, seed + 2);
         Bridge = OrukBridgeSetup.Build(obj, new OrukServices
         {
-            Mediation = network, Units = Units, BannerNetwork = banners, CollapsibleBannerUnit = "collapsible", InGameAds = InGameAds, Analytics = Analytics, Attribution = Analytics,
+            Mediation = network, Units = Units, BannerNetwork = banners, CollapsibleBannerUnit = "collapsible", InGameAds = InGameAds,
+            SecondMediation = Second, SecondMediationAppKey = "second-key", Analytics = Analytics, Attribution = Analytics,
         }, capture);
         Runtime.Scenes.Active.Add(obj);
         Step();
@@ -61,6 +63,8 @@ internal sealed class AdsFixture : IDisposable
     public HouseAdMediation? House { get; }
 
     public HouseBannerNetwork? HouseBanners { get; }
+
+    public HouseAdMediation? Second { get; }
 
     public AppStateNotifier AppState { get; } = new();
 

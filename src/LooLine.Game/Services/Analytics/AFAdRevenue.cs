@@ -32,6 +32,22 @@ public sealed class AFAdRevenue : Component
         ]));
     }
 
+    /// <summary>One impression's revenue from the second mediation network; the house networks know no country.</summary>
+    public void LogAdRevenue(AdInfo data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        _attribution.LogAdRevenue(new AttributionRevenue(data.NetworkName, AnalyticsRevenueAds.SecondMediationPlatform, data.Revenue, "USD",
+        [
+            new("country", ""),
+            new("ad_unit", data.Format),
+            new("instanceName", data.NetworkName),
+            new("instanceId", data.UnitId),
+            new("placement", data.Placement),
+            new("precision", "exact"),
+            new("af_quantity", "1"),
+        ]));
+    }
+
     /// <inheritdoc />
     protected override void OnEnabled()
     {

@@ -33,6 +33,34 @@ public static class AnalyticsRevenueAds
         analytics.LogGameEvent("ad_impression", parameters);
     }
 
+    /// <summary>One impression of the second mediation network, sent as an event named after that platform and again as "ad_impression".</summary>
+    public static void SendEventRealtime(AdInfo data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var analytics = OrukBridge.instance?.analytics;
+        if (analytics == null) return;
+        analytics.LogGameEvent(SecondMediationPlatform,
+        [
+            AnalyticsParameter.Of("ad_platform", SecondMediationPlatform),
+            AnalyticsParameter.Of("ad_source", data.NetworkName),
+            AnalyticsParameter.Of("ad_unit_name", data.UnitId),
+            AnalyticsParameter.Of("currency", "USD"),
+            AnalyticsParameter.Of("value", data.Revenue),
+            AnalyticsParameter.Of("placement", data.Placement),
+            AnalyticsParameter.Of("country_code", ""),
+            AnalyticsParameter.Of("ad_format", data.Format),
+        ]);
+        analytics.LogGameEvent("ad_impression",
+        [
+            AnalyticsParameter.Of("ad_platform", SecondMediationPlatform),
+            AnalyticsParameter.Of("ad_source", data.NetworkName),
+            AnalyticsParameter.Of("ad_unit_name", data.UnitId),
+            AnalyticsParameter.Of("ad_format", data.Format),
+            AnalyticsParameter.Of("currency", "USD"),
+            AnalyticsParameter.Of("value", data.Revenue),
+        ]);
+    }
+
     /// <summary>The revenue as the text attribution details carry it.</summary>
     internal static string RevenueText(double revenue) => revenue.ToString("R", CultureInfo.InvariantCulture);
 }

@@ -23,6 +23,7 @@ public static class OrukBridgeSetup
         obj.AddComponent(new GA_AOAController(services.BannerNetwork, services.Units.AppOpen));
         bridge.collapsibleBanner = obj.AddComponent(new GA_CollapsibleBanner(services.BannerNetwork, services.CollapsibleBannerUnit));
         obj.AddComponent(new GadsmeManager(services.InGameAds, services.InGameAdsGameId));
+        if (services.SecondMediation != null) obj.AddComponent(new IronSourceManager(services.SecondMediation, services.SecondMediationAppKey));
         return bridge;
     }
 }

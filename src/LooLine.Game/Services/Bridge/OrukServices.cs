@@ -24,6 +24,12 @@ public sealed class OrukServices
     /// <summary>The game identifier of the in-game advert network, a per-build setting.</summary>
     public string InGameAdsGameId { get; init; } = "";
 
+    /// <summary>The second mediation network, which no flow starts; null leaves its adapter out.</summary>
+    public IAdMediation? SecondMediation { get; init; }
+
+    /// <summary>The second mediation network's application key, a per-build setting.</summary>
+    public string SecondMediationAppKey { get; init; } = "";
+
     /// <summary>The analytics service.</summary>
     public required IAnalyticsSink Analytics { get; init; }
 

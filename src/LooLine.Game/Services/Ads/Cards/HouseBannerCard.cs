@@ -29,7 +29,7 @@ public static class HouseBannerCard
         CardUi.Text(CardUi.Place(strip.Transform, name + "Title", new Vector2(0f, 0.5f), new Vector2(180f, 26f), new Vector2(520f, 64f)),
             card.Title, 50f, Palette.Ink, LabelAlignment.Left);
         CardUi.Text(CardUi.Place(strip.Transform, name + "Tag", new Vector2(0f, 0.5f), new Vector2(180f, -34f), new Vector2(520f, 44f)),
-            "House ad · " + card.Line, 30f, Palette.Ink.WithAlpha(0.7f), LabelAlignment.Left);
+            "House ad - " + card.Line, 30f, Palette.Ink.WithAlpha(0.7f), LabelAlignment.Left);
         CardUi.Button(CardUi.Place(strip.Transform, name + "Action", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(290f, 104f)),
             "Open", 44f, card.Dark, Palette.Paper, onClick);
         return strip;
@@ -67,9 +67,9 @@ public static class HouseBannerCard
         CardUi.Text(CardUi.Place(rect.Transform, name + "Title", new Vector2(0f, 0f), new Vector2(40f, 110f), new Vector2(620f, 64f)),
             card.Title, 50f, Palette.Ink, LabelAlignment.Left);
         CardUi.Text(CardUi.Place(rect.Transform, name + "Tag", new Vector2(0f, 0f), new Vector2(40f, 40f), new Vector2(620f, 50f)),
-            "House ad · " + card.Line, 30f, Palette.Ink.WithAlpha(0.7f), LabelAlignment.Left);
+            "House ad - " + card.Line, 30f, Palette.Ink.WithAlpha(0.7f), LabelAlignment.Left);
         CardUi.Button(CardUi.Place(rect.Transform, name + "Action", new Vector2(1f, 0f), new Vector2(-30f, 40f), new Vector2(320f, 120f)),
-            card.Action.Length > 14 ? "Open" : card.Action, 44f, card.Dark, Palette.Paper, onClick);
+            "Open", 44f, card.Dark, Palette.Paper, onClick);
     }
 
     private static RectTransform Bottom(Transform canvas, string name, float height)

@@ -7,6 +7,14 @@ namespace LooLine.Game.Services.Ads.Cards;
 /// <summary>The drawings of the house cards, each on a 10 × 10 field centred on the origin.</summary>
 internal static class HouseCardArt
 {
+    /// <summary>The billboard a card's picture hangs in on an in-game surface: a frame in the card's shade, with "House ad" under the picture.</summary>
+    public static Sprite Frame(Color dark)
+    {
+        var b = new SpriteBuilder("Card/Frame");
+        b.Rect(new Vector2(0f, -0.9f), new Vector2(11.4f, 13.2f), dark, 1.2f);
+        return b.Text("House ad", new Vector2(0f, -6.4f), 1.1f, Palette.Paper).Build();
+    }
+
     /// <summary>A house, a rope looping round a rock to a goal flag.</summary>
     public static Sprite Rope()
     {

@@ -62,7 +62,7 @@ public sealed class HouseFullScreenAd : Component
     {
         var top = new Vector2(0.5f, 1f);
         CardUi.Text(CardUi.Place(root.Transform, "AdTag", top, new Vector2(0f, -56f), new Vector2(600f, 70f)),
-            Format == AdFormat.AppOpen ? "Welcome back · house ad" : "House ad", 40f, Palette.Paper.WithAlpha(0.8f));
+            "House ad", 40f, Palette.Paper.WithAlpha(0.8f));
 
         var panel = CardUi.Place(root.Transform, "AdCard", new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(900f, 1380f));
         CardUi.Panel(panel, Palette.Paper, 56f);

@@ -32,7 +32,7 @@ public sealed class HouseAdMediation : Component, IAdMediation
     private readonly HouseFill _fill;
     private readonly HouseAdCanvas _canvas;
     private readonly List<HouseAdSlot> _slots = new();
-    private float _initLeft = -1f;
+    private HouseCountdown _init;
     private bool _initialized;
     private int _nextCard;
 
@@ -58,8 +58,8 @@ public sealed class HouseAdMediation : Component, IAdMediation
     /// <inheritdoc />
     public void Initialize(string sdkKey)
     {
-        if (_initialized || _initLeft >= 0f) return;
-        _initLeft = InitSeconds;
+        if (_initialized || _init.Running) return;
+        _init.Start(InitSeconds);
     }
 
     /// <inheritdoc />
@@ -119,14 +119,10 @@ public sealed class HouseAdMediation : Component, IAdMediation
     protected override void OnUpdate()
     {
         float dt = Runtime.Time.UnscaledDeltaTime;
-        if (_initLeft >= 0f)
+        if (_init.Tick(dt))
         {
-            _initLeft -= dt;
-            if (_initLeft < 0f)
-            {
-                _initialized = true;
-                Initialized?.Invoke();
-            }
+            _initialized = true;
+            Initialized?.Invoke();
         }
         for (int i = 0; i < _slots.Count; i++)
         {

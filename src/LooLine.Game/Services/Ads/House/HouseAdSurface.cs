@@ -1,12 +1,13 @@
 using LooLine.Engine.Rendering;
+using LooLine.Engine.Scene;
 using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Bridge;
 
 namespace LooLine.Game.Services.Ads.House;
 
 /// <summary>
-/// A house advert surface in the game scene: the sprite renderer on its object shows a house
-/// card's picture once the in-game advert network runs, and stays blank until then.
+/// A house advert surface in the game scene: once the in-game advert network runs, the sprite
+/// renderer on its object shows a house card's picture, framed as a billboard; blank until then.
 /// </summary>
 public sealed class HouseAdSurface : InGameAdPlacement
 {
@@ -30,7 +31,11 @@ public sealed class HouseAdSurface : InGameAdPlacement
     protected override void OnUpdate()
     {
         if (Filled || _renderer == null || _network is not { IsInitialized: true }) return;
-        _renderer.Sprite = HouseCards.At(cardIndex).Picture;
+        var card = HouseCards.At(cardIndex);
+        _renderer.Sprite = card.Picture;
+        var frame = new SceneObject("HouseAdFrame");
+        frame.Transform.SetParent(Transform, false);
+        frame.AddComponent(new SpriteRenderer { Sprite = card.Frame, SortingLayer = _renderer.SortingLayer, SortingOrder = _renderer.SortingOrder - 1 });
         Filled = true;
     }
 }

@@ -15,7 +15,7 @@ public sealed class HouseBannerNetwork : Component, IBannerNetwork
     private readonly AppStateNotifier? _appState;
     private readonly Action<AppState> _forward;
     private Action? _onInitialized;
-    private float _initLeft = -1f;
+    private HouseCountdown _init;
     private int _nextCard;
 
     /// <summary>A network filling by <paramref name="fill"/>, drawing on <paramref name="canvas"/>, told of the window by <paramref name="appState"/>.</summary>
@@ -51,7 +51,7 @@ public sealed class HouseBannerNetwork : Component, IBannerNetwork
             return;
         }
         _onInitialized += onComplete;
-        if (_initLeft < 0f) _initLeft = HouseAdMediation.InitSeconds;
+        if (!_init.Running) _init.Start(HouseAdMediation.InitSeconds);
     }
 
     /// <inheritdoc />
@@ -82,16 +82,12 @@ public sealed class HouseBannerNetwork : Component, IBannerNetwork
     protected override void OnUpdate()
     {
         float dt = Runtime.Time.UnscaledDeltaTime;
-        if (_initLeft >= 0f)
+        if (_init.Tick(dt))
         {
-            _initLeft -= dt;
-            if (_initLeft < 0f)
-            {
-                IsInitialized = true;
-                var done = _onInitialized;
-                _onInitialized = null;
-                done?.Invoke();
-            }
+            IsInitialized = true;
+            var done = _onInitialized;
+            _onInitialized = null;
+            done?.Invoke();
         }
         for (int i = _views.Count - 1; i >= 0; i--) _views[i].Tick(dt);
     }
