@@ -31,7 +31,7 @@ internal static class FaceParts
         {
             // The lid comes down over the top of the eye, lower on the outside.
             float outside = x < 0.04f ? -1f : 1f;
-            b.Polyline(new[] { new Vector2(x - 0.055f * outside, EyeY + 0.02f), new Vector2(x + 0.055f * outside, EyeY + 0.045f) }, 0.024f, Palette.Ink);
+            b.Polyline(new[] { new Vector2(x - 0.055f * outside, EyeY + 0.045f), new Vector2(x + 0.055f * outside, EyeY + 0.015f) }, 0.024f, Palette.Ink);
         }
         var tear = new Vector2(EyeX[0] - 0.03f, EyeY - 0.09f);
         b.Outlined(new[] { tear + new Vector2(0f, 0.05f), tear + new Vector2(-0.025f, 0f), tear + new Vector2(0f, -0.025f), tear + new Vector2(0.025f, 0f) }, Palette.Glass, 0.012f);
