@@ -15,9 +15,6 @@ namespace LooLine.Game.Draw;
 /// </summary>
 internal sealed class CharacterFace
 {
-    /// <summary>How long the start lasts before the lost face.</summary>
-    public const float SurpriseSeconds = 0.5f;
-
     // How far the features slide across the head, and the pupils inside the eyes, at full turn.
     private const float TurnX = 0.035f, TurnY = 0.022f, PupilX = 0.02f, PupilY = 0.017f;
     // How quickly the look follows its target, per second.
@@ -77,10 +74,7 @@ internal sealed class CharacterFace
         _stage = Stage.Lost;
         _lostFor = 0f;
         _sawHit = FindHit(out _hitAt);
-        if (_face == null || !_body.SceneObject.ActiveSelf) return;
-        var state = _body.AnimationState;
-        state.SetAnimation(0, CharacterPoses.Surprise, false);
-        state.AddAnimation(0, CharacterPoses.Lost, true, 0f);
+        if (_face != null && _body.SceneObject.ActiveSelf) _body.AnimationState.SetAnimation(0, CharacterPoses.Surprise, false);
     }
 
     /// <summary>Each frame: the mood for the moment and the look towards what the character watches.</summary>
@@ -93,6 +87,8 @@ internal sealed class CharacterFace
         {
             Mood = mood;
             CharacterFaces.Show(_body.Skeleton, mood);
+            // The start is over: the same track entry turns into the lost loop, so nothing new is made.
+            if (mood == Expression.Lost && _body.SceneObject.ActiveSelf) _body.AnimationState.SetAnimation(0, CharacterPoses.Lost, true);
         }
         _look = Vector2.Lerp(_look, direction, 1f - MathF.Exp(-Follow * seconds));
         _face.X = _look.X * TurnX;
@@ -105,7 +101,7 @@ internal sealed class CharacterFace
     {
         switch (_stage)
         {
-            case Stage.Lost when _lostFor < SurpriseSeconds:
+            case Stage.Lost when _lostFor < CharacterPoses.SurpriseSeconds:
                 direction = _sawHit ? Towards(_hitAt) : Ahead;
                 return Expression.Surprised;
             case Stage.Lost:

@@ -1,4 +1,7 @@
+using System.Numerics;
 using LooLine.Game.Content.Levels;
+using LooLine.Game.Draw;
+using static LooLine.Game.Tests.Draw.Levels;
 
 namespace LooLine.Game.Tests.Draw;
 
@@ -28,6 +31,30 @@ public sealed class PlayAllocationTests
             d.DrawHint(def);
             Assert.True(d.Until(() => d.Outcomes.Count == play, 8f), $"play {play} was not decided");
             Assert.True(d.Outcomes[^1], $"play {play} lost");
+            if (play == 2) Assert.Equal(0, d.AllocatedInFrames - before);
+        }
+    }
+
+    /// <summary>
+    /// A loss, where the walker left standing is startled and then hangs its head: from the first
+    /// press to the removal of the level, the second play of the same level allocates nothing.
+    /// </summary>
+    [Fact]
+    public void A_lost_level_played_again_allocates_nothing_on_the_game_thread()
+    {
+        using var d = new PlayDriver();
+        var def = Make(
+            new[] { Boy(), Girl() },
+            new[] { Goal(eTypeToilet.Male, BoyGoal), Goal(eTypeToilet.Female, GirlGoal) },
+            traps: new[] { new TrapDef(new Vector2(-3, -4), 0.3f, Vector2.Zero, 0f) });
+        for (int play = 1; play <= 2; play++)
+        {
+            d.Load(def);
+            d.AdvanceFrames(LoadingFrames);
+            long before = d.AllocatedInFrames;
+            d.DrawHint(def);
+            Assert.True(d.Until(() => d.Outcomes.Count == play, 8f), $"play {play} was not decided");
+            Assert.False(d.Outcomes[^1], $"play {play} won");
             if (play == 2) Assert.Equal(0, d.AllocatedInFrames - before);
         }
     }

@@ -11,6 +11,9 @@ internal static class CharacterPoses
 {
     public const string Relief = "relief", Surprise = "surprise", Lost = "lost";
 
+    /// <summary>How long the start lasts; the lost face and pose follow it.</summary>
+    public const float SurpriseSeconds = 0.5f;
+
     public static void AddTo(SkeletonData data)
     {
         AddRelief(data);
@@ -42,7 +45,7 @@ internal static class CharacterPoses
         surprise.RotateBone("legL").Key(0f, 0f).Key(0.12f, -12f).Key(0.3f, 0f);
         surprise.RotateBone("legR").Key(0f, 0f).Key(0.12f, 12f).Key(0.3f, 0f);
         surprise.ScaleBone("body").Key(0f, 1f, 1f).Key(0.12f, 0.94f, 1.08f).Key(0.3f, 1f, 1f);
-        surprise.Duration = 0.5f;
+        surprise.Duration = SurpriseSeconds;
     }
 
     private static void AddLost(SkeletonData data)
