@@ -8,7 +8,7 @@ namespace LooLine.Game.Draw;
 
 /// <summary>
 /// What a character's face and pose say through a level: it watches its goal while it waits,
-/// the end of its line while that is drawn, looks ahead on the way, breathes out on arrival,
+/// the end of its line while that is drawn, looks where it goes on the way, breathes out on arrival,
 /// and when someone else is hit it jumps with a start, looks at where it happened, then hangs
 /// its head. Moods swap shared attachments only when they change; the look moves two bones a
 /// frame, so nothing is made per frame. A rig without a face (the pets') is left alone.
@@ -33,6 +33,8 @@ internal sealed class CharacterFace
     private Vector2 _hitAt;
     private bool _sawHit;
     private Vector2 _look;
+    private Vector2 _heading = Ahead;
+    private Vector2 _lastPosition;
 
     public CharacterFace(CharacterController character, GameManager game)
     {
@@ -43,6 +45,7 @@ internal sealed class CharacterFace
         _face = skeleton.FindBone(CharacterFaces.FaceBone);
         _gaze = skeleton.FindBone(CharacterFaces.GazeBone);
         if (_face == null) return;
+        _lastPosition = character.Transform.Position2D;
         var root = character.SceneObject.Parent ?? character.SceneObject;
         root.GetComponentsInChildren(_goals);
         Mood = Expression.Calm;
@@ -82,6 +85,10 @@ internal sealed class CharacterFace
     {
         if (_face == null || _gaze == null) return;
         if (_stage == Stage.Lost) _lostFor += seconds;
+        var at = _character.Transform.Position2D;
+        var moved = Own(at - _lastPosition);
+        _lastPosition = at;
+        if (moved.LengthSquared() > 1e-8f) _heading = Vector2.Normalize(moved);
         var mood = Choose(out var direction);
         if (mood != Mood)
         {
@@ -111,7 +118,7 @@ internal sealed class CharacterFace
                 direction = Vector2.Zero;
                 return Expression.Relieved;
             case Stage.Walking:
-                direction = Ahead;
+                direction = _heading;
                 return Expression.Walking;
         }
         var points = _character.fingerPositions;
@@ -147,11 +154,12 @@ internal sealed class CharacterFace
     // The unit direction to a world point in the puppet's own units: a puppet facing left sees the world mirrored.
     private Vector2 Towards(Vector2 point)
     {
-        var d = point - _character.Transform.Position2D;
-        if (_character.Transform.LocalScale.X < 0f) d.X = -d.X;
+        var d = Own(point - _character.Transform.Position2D);
         float length = d.Length();
         return length > 1e-4f ? d / length : Vector2.Zero;
     }
+
+    private Vector2 Own(Vector2 world) => _character.Transform.LocalScale.X < 0f ? new Vector2(-world.X, world.Y) : world;
 
     // Where the walker that was hit stopped: the one out of sight that never arrived.
     private bool FindHit(out Vector2 at)

@@ -86,13 +86,18 @@ public sealed class CharacterFaceTests
     public void A_walker_wears_its_walking_face_and_at_a_door_breathes_out_with_closed_eyes()
     {
         using var d = new PlayDriver();
-        var def = Make(new[] { Boy() }, new[] { Goal(eTypeToilet.Male, BoyGoal) }, goal: eTypeGoal.Door);
+        // Down to the left, then up to the right: the walker looks where it goes.
+        var bend = new Vector2(-5, -4);
+        var door = new Vector2(1, 2);
+        var def = Make(new[] { Boy(new Vector2(-1, 0)) }, new[] { Goal(eTypeToilet.Male, door) }, goal: eTypeGoal.Door);
         var boy = d.Load(def).characterControllers[0];
-        d.Draw(BoyStart, BoyGoal);
+        d.Draw(new Vector2(-1, 0), bend, door);
         d.AdvanceSeconds(0.5f);
         Assert.Equal(Expression.Walking, boy.Mood);
         Assert.Equal("run", Playing(boy));
-        Assert.True(Gaze(boy).X > 0f, "a walker looks ahead");
+        AssertLooksTowards(bend - new Vector2(-1, 0), boy);
+        d.AdvanceSeconds(1.5f);
+        AssertLooksTowards(door - bend, boy);
 
         Assert.True(d.Until(() => boy.Arrived, 4f));
         d.AdvanceFrames(2);
