@@ -23,18 +23,12 @@ internal static class FaceParts
     /// <summary>Wide open eyes of a fright, no blush.</summary>
     public static Sprite WideEyes() => Whites("EyesWide", 0.062f, 0.08f, blush: false).Build();
 
-    /// <summary>Open eyes under heavy lids, with a tear.</summary>
+    /// <summary>Open eyes with a tear.</summary>
     public static Sprite SadEyes()
     {
         var b = Whites("EyesSad", 0.05f, 0.062f, blush: false);
-        foreach (float x in EyeX)
-        {
-            // The lid comes down over the top of the eye, lower on the outside.
-            float outside = x < 0.04f ? -1f : 1f;
-            b.Polyline(new[] { new Vector2(x - 0.055f * outside, EyeY + 0.045f), new Vector2(x + 0.055f * outside, EyeY + 0.015f) }, 0.024f, Palette.Ink);
-        }
-        var tear = new Vector2(EyeX[0] - 0.03f, EyeY - 0.09f);
-        b.Outlined(new[] { tear + new Vector2(0f, 0.05f), tear + new Vector2(-0.025f, 0f), tear + new Vector2(0f, -0.025f), tear + new Vector2(0.025f, 0f) }, Palette.Glass, 0.012f);
+        var tear = new Vector2(EyeX[0] - 0.035f, EyeY - 0.085f);
+        b.Outlined(new[] { tear + new Vector2(0f, 0.055f), tear + new Vector2(-0.028f, 0f), tear + new Vector2(0f, -0.028f), tear + new Vector2(0.028f, 0f) }, Palette.Glass, 0.014f);
         return b.Build();
     }
 
@@ -108,7 +102,7 @@ internal static class FaceParts
     }
 
     /// <summary>Brows lifted in the middle: worried, sorry.</summary>
-    public static Sprite SadBrows() => Brows("BrowsSad", 0.275f, 0.022f);
+    public static Sprite SadBrows() => Brows("BrowsSad", 0.262f, 0.032f);
 
     /// <summary>What a look wears over the eyes, riding with the face as it turns; null for nothing.</summary>
     public static Sprite? OverEyes(Outfit o)
