@@ -121,10 +121,7 @@ public sealed class CharacterFaceTests
     public void When_one_walker_hits_a_trap_the_other_starts_at_it_then_hangs_its_head(Vector2[] girlLine, float facing)
     {
         using var d = new PlayDriver();
-        var def = Make(
-            new[] { Boy(), Girl() },
-            new[] { Goal(eTypeToilet.Male, BoyGoal), Goal(eTypeToilet.Female, GirlGoal) },
-            traps: new[] { new TrapDef(new Vector2(-3, -4), 0.3f, Vector2.Zero, 0f) });
+        var def = TrapInBoysLane();
         var level = d.Load(def);
         var (boy, girl) = (level.characterControllers[0], level.characterControllers[1]);
         d.Draw(BoyStart, BoyGoal);
@@ -154,10 +151,7 @@ public sealed class CharacterFaceTests
     public void A_pet_keeps_its_own_face_and_poses()
     {
         using var d = new PlayDriver();
-        var def = Make(
-            new[] { Boy(), Girl() },
-            new[] { Goal(eTypeToilet.Male, BoyGoal), Goal(eTypeToilet.Female, GirlGoal) },
-            traps: new[] { new TrapDef(new Vector2(-3, -4), 0.3f, Vector2.Zero, 0f) });
+        var def = TrapInBoysLane();
         var level = d.LoadPet(def);
         var girl = level.characterControllers[1];
         d.Draw(BoyStart, BoyGoal);

@@ -1,6 +1,4 @@
-using System.Numerics;
 using LooLine.Game.Content.Levels;
-using LooLine.Game.Draw;
 using static LooLine.Game.Tests.Draw.Levels;
 
 namespace LooLine.Game.Tests.Draw;
@@ -43,10 +41,7 @@ public sealed class PlayAllocationTests
     public void A_lost_level_played_again_allocates_nothing_on_the_game_thread()
     {
         using var d = new PlayDriver();
-        var def = Make(
-            new[] { Boy(), Girl() },
-            new[] { Goal(eTypeToilet.Male, BoyGoal), Goal(eTypeToilet.Female, GirlGoal) },
-            traps: new[] { new TrapDef(new Vector2(-3, -4), 0.3f, Vector2.Zero, 0f) });
+        var def = TrapInBoysLane();
         for (int play = 1; play <= 2; play++)
         {
             d.Load(def);
