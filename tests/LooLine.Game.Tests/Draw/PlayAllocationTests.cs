@@ -21,16 +21,7 @@ public sealed class PlayAllocationTests
         using var d = new PlayDriver(shippedLevels: true);
         var path = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", "Level40.json");
         var def = LevelFileReader.Read(File.ReadAllText(path), "Level/Level40.json");
-        for (int play = 1; play <= 2; play++)
-        {
-            d.Load(40);
-            d.AdvanceFrames(LoadingFrames);
-            long before = d.AllocatedInFrames;
-            d.DrawHint(def);
-            Assert.True(d.Until(() => d.Outcomes.Count == play, 8f), $"play {play} was not decided");
-            Assert.True(d.Outcomes[^1], $"play {play} lost");
-            if (play == 2) Assert.Equal(0, d.AllocatedInFrames - before);
-        }
+        AssertTheSecondPlayAllocatesNothing(d, () => d.Load(40), def, won: true);
     }
 
     /// <summary>
@@ -42,14 +33,19 @@ public sealed class PlayAllocationTests
     {
         using var d = new PlayDriver();
         var def = TrapInBoysLane();
+        AssertTheSecondPlayAllocatesNothing(d, () => d.Load(def), def, won: false);
+    }
+
+    private static void AssertTheSecondPlayAllocatesNothing(PlayDriver d, Action load, LevelDefinition def, bool won)
+    {
         for (int play = 1; play <= 2; play++)
         {
-            d.Load(def);
+            load();
             d.AdvanceFrames(LoadingFrames);
             long before = d.AllocatedInFrames;
             d.DrawHint(def);
             Assert.True(d.Until(() => d.Outcomes.Count == play, 8f), $"play {play} was not decided");
-            Assert.False(d.Outcomes[^1], $"play {play} won");
+            Assert.True(d.Outcomes[^1] == won, $"play {play} {(won ? "lost" : "won")}");
             if (play == 2) Assert.Equal(0, d.AllocatedInFrames - before);
         }
     }
