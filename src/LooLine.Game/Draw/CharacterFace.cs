@@ -57,9 +57,6 @@ internal sealed class CharacterFace
     /// <summary>The mood on the face now.</summary>
     public Expression Mood { get; private set; }
 
-    /// <summary>Where the character looks, in its own units (x towards the way it faces); zero straight out.</summary>
-    public Vector2 Look => _look;
-
     /// <summary>Sets off along its line.</summary>
     public void Walk() => _stage = Stage.Walking;
 
