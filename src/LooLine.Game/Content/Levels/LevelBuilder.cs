@@ -34,12 +34,13 @@ public static class LevelBuilder
     /// <summary>What characters and monsters play while they wait.</summary>
     public const string Idle = "idle";
 
-    /// <summary>A detached level tree named <paramref name="name"/>.</summary>
-    public static SceneObject Build(LevelDefinition def, string name)
+    /// <summary>A detached level tree named <paramref name="name"/>, dressed for the <paramref name="folder"/> it is filed in.</summary>
+    public static SceneObject Build(LevelDefinition def, string name, string folder = "Level")
     {
         var root = new SceneObject(name);
         var level = root.AddComponent(new LevelController { eTypeGoal = def.Goal });
-        Add(root, "Background", 0, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.Background(def.Goal), SortingOrder = -100 });
+        var backdrop = Backdrops.Of(LevelBackdrops.For(folder, def.Goal));
+        Add(root, "Background", 0, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = backdrop, SortingOrder = DrawOrder.Backdrop });
 
         foreach (var wall in def.Walls) AddWall(root, wall);
         foreach (var poly in def.Polygons) AddPolygon(root, poly);
@@ -89,6 +90,8 @@ public static class LevelBuilder
         obj.AddComponent(new BoxCollider2D { Size = GoalSize });
         obj.AddComponent(new Toilet { eTypeToilet = goal.Kind });
         obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(goal.Kind, kind), SortingOrder = 20 });
+        Add(obj, "Sign", GameLayers.Toilet, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.GoalSign(goal.Kind, kind), SortingOrder = DrawOrder.GoalSign });
+        AddShadow(obj, -GoalSize.Y / 2f, GoalSize.X * 1.15f);
     }
 
     private static void AddTrap(SceneObject root, TrapDef trap)
@@ -98,7 +101,10 @@ public static class LevelBuilder
         if (trap.IsCircle)
         {
             obj.AddComponent(new CircleCollider2D { Radius = trap.Radius });
-            obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Saw(trap.Radius), SortingOrder = 30 });
+            var blade = Add(obj, "Blade", GameLayers.Hazard, Vector2.Zero);
+            blade.AddComponent(new SpriteRenderer { Sprite = LevelArt.Saw(trap.Radius), SortingOrder = 30 });
+            blade.AddComponent(new SawSpin());
+            AddShadow(obj, -trap.Radius * 0.9f, trap.Radius * 1.8f);
         }
         else
         {
@@ -133,16 +139,26 @@ public static class LevelBuilder
             offSpr = LevelArt.Switch(sd.Color, pressed: true),
             switchRender = renderer,
         });
+        var link = Add(root, "SwitchLink", 0, Vector2.Zero);
+        link.AddComponent(new SpriteRenderer { Sprite = LevelArt.SwitchLink(sd.Switch, sd.Door.Center, SwitchRadius, sd.Color), SortingOrder = DrawOrder.SwitchLink });
+        link.AddComponent(new SwitchLink { switchDoor = plate.GetComponent<SwitchDoor>() });
     }
 
     private static void AddCar(SceneObject root, CarDef car)
     {
+        // The lane runs under the wheels from one end of the run to the other, a car's length past each.
+        var run = car.To - car.From;
+        var lane = new Vector2(0f, -CarSize.Y * 0.25f);
+        float angle = run == Vector2.Zero ? 0f : MathF.Atan2(run.Y, run.X) * (180f / MathF.PI);
+        Add(root, "CarRoute", 0, (car.From + car.To) / 2f + lane, angle)
+            .AddComponent(new SpriteRenderer { Sprite = LevelArt.CarRoute(run.Length() + CarSize.X, CarSize.Y * 0.9f), SortingOrder = DrawOrder.CarRoute });
         var obj = Add(root, "Car", GameLayers.Hazard, car.From);
         obj.Tag = GameLayers.TrapTag;
         obj.AddComponent(new BoxCollider2D { Size = CarSize });
         obj.AddComponent(new Rigidbody2D());
         obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Car(), SortingOrder = 40 });
         obj.AddComponent(new Car { targetPos = new Vector3(car.To, 0f) });
+        AddShadow(obj, -CarSize.Y * 0.58f, CarSize.X);
         if (car.To.X < car.From.X) obj.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
     }
 
@@ -157,6 +173,7 @@ public static class LevelBuilder
         var zone = Add(obj, "Zone", GameLayers.Hazard, Vector2.Zero);
         zone.AddComponent(new SpriteRenderer { Sprite = LevelArt.MonsterZone(m.Radius), SortingOrder = 5 });
         obj.AddComponent(new Monster { eTypeMonster = m.Kind, radius = m.Radius, skeletonAnimation = skeleton, walkClip = m.Kind + " walk" });
+        AddShadow(obj, -MonsterRadius * 0.9f, MonsterRadius * 1.9f);
     }
 
     private static void AddCharacter(SceneObject root, CharacterDef c)
@@ -170,6 +187,7 @@ public static class LevelBuilder
         var body = Add(center, "Skeleton", GameLayers.Character, Vector2.Zero);
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = female ? Puppets.Girl : Puppets.Boy, AnimationName = Idle, Loop = true, SortingOrder = 50 });
         body.AddComponent(new MySpineEventHandler { soundPath = "Footstep" });
+        AddShadow(obj, -CharacterRadius * 1.1f, CharacterRadius * 1.9f).AddComponent(new BodyShadow { body = body });
 
         var line = new SceneObject("Line");
         var lineRenderer = line.AddComponent(new LineRenderer { UseWorldSpace = true, SortingOrder = 35 });
@@ -191,6 +209,15 @@ public static class LevelBuilder
             invalidLineRenderer = invalidRenderer,
             skeletonAnimation = skeleton,
         });
+    }
+
+    /// <summary>A soft shadow on the floor under a piece, <paramref name="width"/> across, its middle <paramref name="floor"/> below the piece's centre.</summary>
+    private static SceneObject AddShadow(SceneObject piece, float floor, float width)
+    {
+        var shadow = Add(piece, "Shadow", 0, new Vector2(0f, floor));
+        shadow.Transform.LocalScale = new Vector3(width, width * 0.28f, 1f);
+        shadow.AddComponent(new SpriteRenderer { Sprite = LevelArt.FloorShadow(), SortingOrder = DrawOrder.FloorShadow });
+        return shadow;
     }
 
     private static SceneObject AddHint(SceneObject root, IReadOnlyList<Vector2[]> strokes)
