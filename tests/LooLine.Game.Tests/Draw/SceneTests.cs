@@ -87,8 +87,9 @@ public sealed class SceneTests
         var goalAt = new Vector2(0f, 4f);
         var level = d.Load(Make(new[] { Boy(new Vector2(0f, -4f)) }, new[] { Goal(eTypeToilet.Male, goalAt) }));
         // The stroke runs up the goal's middle, across its sign, and ends near its top.
-        var sign = goalAt + new Vector2(0f, 0.38f);
-        d.Draw(new Vector2(0f, -4f), goalAt + new Vector2(0f, 0.68f));
+        const float scale = LevelBuilder.GoalScale;
+        var sign = goalAt + new Vector2(0f, 0.38f * scale);
+        d.Draw(new Vector2(0f, -4f), goalAt + new Vector2(0f, 0.68f * scale));
         var line = level.characterControllers[0].lineRenderer;
         Assert.True(line.Enabled);
 
@@ -101,9 +102,9 @@ public sealed class SceneTests
             return picture.Shows((int)p.X, (int)p.Y, colour);
         }
         Assert.True(Shows(new Vector2(0f, 0f), line.Color), "the line is not over the floor");
-        Assert.True(Shows(goalAt + new Vector2(0f, -0.12f), line.Color), "the line is not over the goal's body");
+        Assert.True(Shows(goalAt + new Vector2(0f, -0.12f * scale), line.Color), "the line is not over the goal's body");
         // The man on the sign: his trunk, straight on the line's path.
-        Assert.True(Shows(sign + new Vector2(0f, 0.027f), Palette.Ink), "the line covers the goal's sign");
+        Assert.True(Shows(sign + new Vector2(0f, 0.027f * scale), Palette.Ink), "the line covers the goal's sign");
     }
 
     [Fact]

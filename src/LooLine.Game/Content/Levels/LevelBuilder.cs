@@ -13,23 +13,44 @@ namespace LooLine.Game.Content.Levels;
 /// <summary>Builds the scene objects of a draw level from its definition: the level template.</summary>
 public static class LevelBuilder
 {
+    // Each piece is drawn at its art's own size times its scale, and its body grows with it,
+    // so what a player sees touching is what touches.
+
+    /// <summary>How much larger than its rig a character is shown.</summary>
+    public const float CharacterScale = 1.7f;
+
     /// <summary>Radius of a character's body.</summary>
-    public const float CharacterRadius = 0.45f;
+    public const float CharacterRadius = 0.45f * CharacterScale;
+
+    /// <summary>How much larger than its drawing a goal is shown.</summary>
+    public const float GoalScale = 1.7f;
 
     /// <summary>Size of a goal's body.</summary>
-    public static readonly Vector2 GoalSize = new(1.1f, 1.5f);
+    public static readonly Vector2 GoalSize = GoalArt.Size * GoalScale;
+
+    /// <summary>How much larger than its drawing a gold toilet is shown.</summary>
+    public const float GoldScale = 1.7f;
 
     /// <summary>Radius of a gold toilet.</summary>
-    public const float GoldRadius = 0.35f;
+    public const float GoldRadius = 0.35f * GoldScale;
+
+    /// <summary>How much larger than its drawing a car is shown.</summary>
+    public const float CarScale = 1.7f;
 
     /// <summary>Size of a car.</summary>
-    public static readonly Vector2 CarSize = new(1.6f, 0.8f);
+    public static readonly Vector2 CarSize = new Vector2(1.6f, 0.8f) * CarScale;
+
+    /// <summary>How much larger than its drawing a switch plate is shown.</summary>
+    public const float SwitchScale = 1.7f;
 
     /// <summary>Radius of a switch plate.</summary>
-    public const float SwitchRadius = 0.4f;
+    public const float SwitchRadius = 0.4f * SwitchScale;
+
+    /// <summary>How much larger than its rig a monster is shown.</summary>
+    public const float MonsterScale = 1.7f;
 
     /// <summary>Radius of a monster's body.</summary>
-    public const float MonsterRadius = 0.5f;
+    public const float MonsterRadius = 0.5f * MonsterScale;
 
     /// <summary>What characters and monsters play while they wait.</summary>
     public const string Idle = "idle";
@@ -64,6 +85,14 @@ public static class LevelBuilder
         return obj;
     }
 
+    /// <summary>A child of <paramref name="piece"/> drawn <paramref name="scale"/> times its art's size; the piece's body stays unscaled.</summary>
+    private static SceneObject AddArt(SceneObject piece, string name, float scale)
+    {
+        var art = Add(piece, name, piece.Layer, Vector2.Zero);
+        art.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return art;
+    }
+
     private static void AddWall(SceneObject root, BoxDef box)
     {
         var wall = Add(root, "Wall", GameLayers.BlockLine, box.Center, box.Rotation);
@@ -89,8 +118,9 @@ public static class LevelBuilder
         var obj = Add(root, kind == eTypeGoal.Door ? "Door" : "Toilet", GameLayers.Toilet, goal.Position);
         obj.AddComponent(new BoxCollider2D { Size = GoalSize });
         obj.AddComponent(new Toilet { eTypeToilet = goal.Kind });
-        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(goal.Kind, kind), SortingOrder = 20 });
-        Add(obj, "Sign", GameLayers.Toilet, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.GoalSign(goal.Kind, kind), SortingOrder = DrawOrder.GoalSign });
+        var art = AddArt(obj, "Art", GoalScale);
+        art.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(goal.Kind, kind), SortingOrder = 20 });
+        Add(art, "Sign", GameLayers.Toilet, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.GoalSign(goal.Kind, kind), SortingOrder = DrawOrder.GoalSign });
         AddShadow(obj, -GoalSize.Y / 2f, GoalSize.X * 1.15f);
     }
 
@@ -118,7 +148,7 @@ public static class LevelBuilder
         var obj = Add(root, "ToiletGold", GameLayers.Hazard, at);
         obj.Tag = GameLayers.ToiletGoldTag;
         obj.AddComponent(new CircleCollider2D { Radius = GoldRadius, IsTrigger = true });
-        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.GoldToilet(), SortingOrder = 30 });
+        AddArt(obj, "Art", GoldScale).AddComponent(new SpriteRenderer { Sprite = LevelArt.GoldToilet(), SortingOrder = 30 });
     }
 
     private static void AddSwitchDoor(SceneObject root, SwitchDoorDef sd)
@@ -130,7 +160,7 @@ public static class LevelBuilder
 
         var plate = Add(root, "Switch", GameLayers.Hazard, sd.Switch);
         plate.AddComponent(new CircleCollider2D { Radius = SwitchRadius, IsTrigger = true });
-        var renderer = plate.AddComponent(new SpriteRenderer { Sprite = LevelArt.Switch(sd.Color, pressed: false), SortingOrder = 15 });
+        var renderer = AddArt(plate, "Art", SwitchScale).AddComponent(new SpriteRenderer { Sprite = LevelArt.Switch(sd.Color, pressed: false), SortingOrder = 15 });
         plate.AddComponent(new SwitchDoor
         {
             eTypeSwitch = sd.Color,
@@ -156,7 +186,7 @@ public static class LevelBuilder
         obj.Tag = GameLayers.TrapTag;
         obj.AddComponent(new BoxCollider2D { Size = CarSize });
         obj.AddComponent(new Rigidbody2D());
-        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Car(), SortingOrder = 40 });
+        AddArt(obj, "Art", CarScale).AddComponent(new SpriteRenderer { Sprite = LevelArt.Car(), SortingOrder = 40 });
         obj.AddComponent(new Car { targetPos = new Vector3(car.To, 0f) });
         AddShadow(obj, -CarSize.Y * 0.58f, CarSize.X);
         if (car.To.X < car.From.X) obj.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -168,7 +198,7 @@ public static class LevelBuilder
         obj.Tag = GameLayers.TrapTag;
         obj.AddComponent(new CircleCollider2D { Radius = MonsterRadius });
         obj.AddComponent(new Rigidbody2D());
-        var body = Add(obj, "Skeleton", GameLayers.Hazard, Vector2.Zero);
+        var body = AddArt(obj, "Skeleton", MonsterScale);
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Monster(m.Kind), AnimationName = Idle, Loop = true, SortingOrder = 45 });
         var zone = Add(obj, "Zone", GameLayers.Hazard, Vector2.Zero);
         zone.AddComponent(new SpriteRenderer { Sprite = LevelArt.MonsterZone(m.Radius), SortingOrder = 5 });
@@ -184,7 +214,7 @@ public static class LevelBuilder
         obj.AddComponent(new CircleCollider2D { Radius = CharacterRadius, IsTrigger = true });
         obj.AddComponent(new Rigidbody2D());
         var center = Add(obj, "Center", GameLayers.Character, Vector2.Zero);
-        var body = Add(center, "Skeleton", GameLayers.Character, Vector2.Zero);
+        var body = AddArt(center, "Skeleton", CharacterScale);
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = female ? Puppets.Girl : Puppets.Boy, AnimationName = Idle, Loop = true, SortingOrder = 50 });
         body.AddComponent(new MySpineEventHandler { soundPath = "Footstep" });
         AddShadow(obj, -CharacterRadius * 1.1f, CharacterRadius * 1.9f).AddComponent(new BodyShadow { body = body });
