@@ -1,6 +1,7 @@
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Services.Ads.Cards;
+using LooLine.Game.Services.Platform;
 
 namespace LooLine.Game.Services.Ads.House;
 
@@ -36,12 +37,19 @@ public sealed class HouseAdMediation : Component, IAdMediation
     private bool _initialized;
     private int _nextCard;
     private bool _paused;
+    private readonly AppStateNotifier? _appState;
+    private readonly Action<AppState> _onAppState;
 
-    /// <summary>A network that fills by <paramref name="fill"/> and draws on <paramref name="canvas"/>.</summary>
-    public HouseAdMediation(HouseFill fill, HouseAdCanvas canvas)
+    /// <summary>
+    /// A network that fills by <paramref name="fill"/> and draws on <paramref name="canvas"/>; given
+    /// <paramref name="appState"/>, it holds still by itself while the window is minimised.
+    /// </summary>
+    public HouseAdMediation(HouseFill fill, HouseAdCanvas canvas, AppStateNotifier? appState = null)
     {
         _fill = fill ?? throw new ArgumentNullException(nameof(fill));
         _canvas = canvas ?? throw new ArgumentNullException(nameof(canvas));
+        _appState = appState;
+        _onAppState = state => SetPaused(state == AppState.Background);
     }
 
     /// <inheritdoc />
@@ -124,6 +132,18 @@ public sealed class HouseAdMediation : Component, IAdMediation
     {
         _paused = paused;
         if (_canvas.FullScreen is { } card) card.Paused = paused;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabled()
+    {
+        if (_appState != null) _appState.AppStateChanged += _onAppState;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        if (_appState != null) _appState.AppStateChanged -= _onAppState;
     }
 
     /// <inheritdoc />
