@@ -1,4 +1,7 @@
 using LooLine.Engine.Assets;
+using LooLine.Game.Menus.Rate;
+using LooLine.Game.Menus.Settings;
+using LooLine.Game.Menus.Transition;
 
 namespace LooLine.Game.UI;
 
@@ -10,5 +13,8 @@ public static class MenuTemplates
     {
         ArgumentNullException.ThrowIfNull(assets);
         assets.Register(UnavailableAdsPopup.Path, UnavailableAdsPopup.Build, typeof(Popup));
+        assets.Register(UIManager.pathSettingMenu, SettingMenuTemplate.Build, typeof(SettingMenu));
+        assets.Register(UIManager.pathRateMenu, RateMenuTemplate.Build, typeof(RateMenu));
+        assets.Register(UIManager.pathTransitionModeMenu, TransitionModeMenuTemplate.Build, typeof(TransitionModeMenu));
     }
 }
