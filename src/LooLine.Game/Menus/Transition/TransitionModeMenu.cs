@@ -43,7 +43,8 @@ public sealed class TransitionModeMenu : PopupMenu
         PlayOpen();
         var game = GameManager.Instance;
         game.ActivePetMode(false);
-        Offered = TrackWithLevelLeft(game, UserConfig.Instance);
+        var profile = UserConfig.Instance;
+        Offered = TrackWithLevelLeft(game.MAX_LEVEL, game.MAX_LEVEL_ROPE, profile.curLevel, profile.curLevelRopeRescue);
         iconDrawMode?.SetActive(Offered == Mode.DrawPee);
         btnDrawMode?.SetActive(Offered == Mode.DrawPee);
         iconRopeMode?.SetActive(Offered == Mode.RopeRescue);
@@ -52,12 +53,10 @@ public sealed class TransitionModeMenu : PopupMenu
     }
 
     /// <summary>The draw track while it has a level left, else the rope track while it has one, else none.</summary>
-    public static Mode? TrackWithLevelLeft(GameManager game, UserConfig profile)
+    public static Mode? TrackWithLevelLeft(int drawLevels, int ropeLevels, int curLevel, int curLevelRope)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(profile);
-        if (game.MAX_LEVEL >= profile.curLevel) return Mode.DrawPee;
-        if (game.MAX_LEVEL_ROPE >= profile.curLevelRopeRescue) return Mode.RopeRescue;
+        if (drawLevels >= curLevel) return Mode.DrawPee;
+        if (ropeLevels >= curLevelRope) return Mode.RopeRescue;
         return null;
     }
 
