@@ -1,4 +1,6 @@
 using LooLine.Engine.Assets;
+using LooLine.Game.Menus.Economy;
+using LooLine.Game.Menus.Win;
 
 namespace LooLine.Game.UI;
 
@@ -10,5 +12,7 @@ public static class MenuTemplates
     {
         ArgumentNullException.ThrowIfNull(assets);
         assets.Register(UnavailableAdsPopup.Path, UnavailableAdsPopup.Build, typeof(Popup));
+        assets.Register(UIManager.pathWinMenu, WinMenuTemplate.Build, typeof(WinMenu));
+        assets.Register(CoinArt.FlyingCoinPath, CoinArt.BuildFlyingCoin);
     }
 }
