@@ -21,7 +21,7 @@ public static class EconomyPanel
     {
         var holder = UiKit.Stretched(Name, parent);
         var panel = new SceneObject("CoinPanel");
-        panel.AddComponent(new RectTransform { AnchorMin = Vector2.One, AnchorMax = Vector2.One, Pivot = Vector2.One, SizeDelta = Size, AnchoredPosition = new Vector2(-40f, -150f) });
+        panel.AddComponent(new RectTransform { AnchorMin = Vector2.One, AnchorMax = Vector2.One, Pivot = Vector2.One, SizeDelta = Size, AnchoredPosition = new Vector2(-40f, -50f) });
         panel.Transform.SetParent(holder.Transform, false);
         var pill = UiKit.Stretched("Pill", panel);
         pill.AddComponent(new Image { Color = Palette.Ink.WithAlpha(0.55f), CornerRadius = Size.Y / 2f, RaycastTarget = false });

@@ -32,11 +32,11 @@ public static class MainMenuTemplate
 
         var stripe = UiKit.Box("Stripe", root, new Vector2(1080f, 560f), new Vector2(0f, 60f));
         stripe.AddComponent(new Image { Color = Palette.BackdropToiletTile, RaycastTarget = false });
-        UiKit.Text("Title", root, Title, 150f, Palette.Ink, new Vector2(0f, 690f), 1000f);
-        UiKit.Text("Tagline", root, "Draw the way, mind the crowd", 46f, Palette.Ink.WithAlpha(0.6f), new Vector2(0f, 590f), 1000f);
-        menu.levelTxt = UiKit.Text("LevelText", root, "Level 1/1", 72f, Palette.Ink, new Vector2(0f, 470f), 900f);
+        UiKit.Text("Title", root, Title, 150f, Palette.Ink, new Vector2(0f, 640f), 1000f);
+        UiKit.Text("Tagline", root, "Draw the way, mind the crowd", 46f, Palette.Ink.WithAlpha(0.6f), new Vector2(0f, 540f), 1000f);
+        menu.levelTxt = UiKit.Text("LevelText", root, "Level 1/1", 72f, Palette.Ink, new Vector2(0f, 430f), 900f);
 
-        var spot = UiKit.Box("Spot", root, new Vector2(420f, 70f), new Vector2(0f, -130f));
+        var spot = UiKit.Box("Spot", root, new Vector2(420f, 70f), new Vector2(0f, -150f));
         spot.AddComponent(new Image { Color = Palette.FloorShadow, CornerRadius = 35f, RaycastTarget = false });
         menu.characterDraw = Character(root);
 
@@ -51,7 +51,7 @@ public static class MainMenuTemplate
         Entry(root, "PetMode", "Pets", Palette.Both, 0f, menu.petMode, menu.PressedPetModeBtn);
         Entry(root, "HappyMode", "Happy", Palette.Girl, 350f, menu.happyMode, menu.PressedHappyModeBtn);
 
-        var setting = UiKit.Button("Setting", root, "", new Vector2(130f, 130f), Palette.Ink.WithAlpha(0.55f), Palette.Ink.WithAlpha(0.3f), new Vector2(-440f, 800f));
+        var setting = UiKit.Button("Setting", root, "", new Vector2(130f, 130f), Palette.Ink.WithAlpha(0.55f), Palette.Ink.WithAlpha(0.3f), new Vector2(-440f, 850f));
         Gear(setting.SceneObject);
         setting.OnClick.Add(menu.PressedSettingBtn);
 
@@ -62,23 +62,23 @@ public static class MainMenuTemplate
 
     private static SkeletonGraphic Character(SceneObject root)
     {
-        var obj = UiKit.Box("CharacterDraw", root, new Vector2(400f, 520f), new Vector2(0f, -110f));
-        obj.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+        // The rig's origin is the middle of the body.
+        var obj = UiKit.Box("CharacterDraw", root, new Vector2(400f, 520f), new Vector2(0f, 70f));
         obj.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Boy, AnimationName = CharacterPoses.Relief, Loop = true });
-        return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 260f, RaycastTarget = false });
+        return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 440f, RaycastTarget = false });
     }
 
     // An entry button; a locked one carries its badge, its highlight and its notice.
     private static SceneObject Entry(SceneObject root, string name, string label, Color face, float x, ModeEntry? entry, Action pressed)
     {
         var offset = new Vector2(x, -620f);
-        var button = UiKit.Button(name, root, "", EntrySize, face, Palette.Ink.WithAlpha(0.35f), offset);
+        // The button and its lip in one holder, so the entry shows and hides whole.
+        var holder = UiKit.Box(name + "Entry", root, EntrySize, offset);
+        var button = UiKit.Button(name, holder, "", EntrySize, face, Palette.Ink.WithAlpha(0.35f));
         button.OnClick.Add(pressed);
         var obj = button.SceneObject;
-        UiKit.Text("Label", obj, label, 62f, Palette.Paper, new Vector2(0f, -50f), EntrySize.X);
-        var icon = UiKit.Box("Icon", obj, new Vector2(90f, 90f), new Vector2(0f, 40f));
-        icon.AddComponent(new Image { Color = Palette.Paper.WithAlpha(0.9f), CornerRadius = 45f, RaycastTarget = false });
-        if (entry == null) return obj;
+        UiKit.Text("Label", obj, label, 62f, Palette.Paper, new Vector2(0f, entry == null ? 0f : 55f), EntrySize.X);
+        if (entry == null) return holder;
 
         // Open: a gold star on the corner says there is something new to play.
         var star = UiKit.Box("Highlight", obj, new Vector2(76f, 76f), new Vector2(EntrySize.X / 2f - 24f, EntrySize.Y / 2f - 24f));
@@ -86,10 +86,11 @@ public static class MainMenuTemplate
         UiKit.Text("Mark", star, "!", 54f, Palette.Ink, Vector2.Zero, 76f);
         entry.effect = star;
 
-        var badge = UiKit.Stretched("Lock", obj);
-        badge.AddComponent(new Image { Color = Palette.Ink.WithAlpha(0.55f), CornerRadius = UiKit.ButtonRadius, RaycastTarget = false });
-        Padlock(badge);
-        UiKit.Text("Unlocks", badge, "Level " + entry.OpenFrom.ToString(CultureInfo.InvariantCulture), 44f, Palette.Paper, new Vector2(0f, -70f), EntrySize.X);
+        // Closed: a padlock and the level that opens it, over the lower half.
+        var badge = UiKit.Box("Lock", obj, new Vector2(250f, 100f), new Vector2(0f, -45f));
+        badge.AddComponent(new Image { Color = Palette.Ink.WithAlpha(0.6f), CornerRadius = 30f, RaycastTarget = false });
+        Padlock(UiKit.Box("Padlock", badge, new Vector2(60f, 70f), new Vector2(-75f, 0f)));
+        UiKit.Text("Unlocks", badge, "Lv " + entry.OpenFrom.ToString(CultureInfo.InvariantCulture), 46f, Palette.Paper, new Vector2(30f, 0f), 160f);
         entry.lockObj = badge;
 
         // Above its entry, kept inside the screen.
@@ -98,17 +99,17 @@ public static class MainMenuTemplate
         UiKit.Text("Text", notice, "Reach level " + entry.OpenFrom.ToString(CultureInfo.InvariantCulture) + " to unlock", 44f, Palette.Paper, Vector2.Zero, 600f);
         notice.SetActive(false);
         entry.notice = notice;
-        return obj;
+        return holder;
     }
 
-    private static void Padlock(SceneObject badge)
+    private static void Padlock(SceneObject padlock)
     {
-        var shackle = UiKit.Box("Shackle", badge, new Vector2(70f, 80f), new Vector2(0f, 45f));
-        shackle.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 35f, RaycastTarget = false });
-        var hole = UiKit.Box("Hole", shackle, new Vector2(38f, 50f), new Vector2(0f, 4f));
-        hole.AddComponent(new Image { Color = Palette.Ink.WithAlpha(0.55f), CornerRadius = 19f, RaycastTarget = false });
-        var body = UiKit.Box("Body", badge, new Vector2(100f, 80f), new Vector2(0f, 5f));
-        body.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 16f, RaycastTarget = false });
+        var shackle = UiKit.Box("Shackle", padlock, new Vector2(40f, 46f), new Vector2(0f, 14f));
+        shackle.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 20f, RaycastTarget = false });
+        var hole = UiKit.Box("Hole", shackle, new Vector2(20f, 28f), new Vector2(0f, 2f));
+        hole.AddComponent(new Image { Color = Palette.Ink, CornerRadius = 10f, RaycastTarget = false });
+        var body = UiKit.Box("Body", padlock, new Vector2(60f, 44f), new Vector2(0f, -12f));
+        body.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 10f, RaycastTarget = false });
     }
 
     private static void Gear(SceneObject button)

@@ -86,9 +86,9 @@ public static class WinMenuTemplate
 
     private static SkeletonGraphic Preview(SceneObject group, string name, SkeletonData rig)
     {
-        var obj = UiKit.Box(name, group, new Vector2(300f, 380f), new Vector2(0f, -170f));
-        obj.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+        // The rig's origin is the middle of the body.
+        var obj = UiKit.Box(name, group, new Vector2(300f, 380f), new Vector2(0f, 10f));
         obj.AddComponent(new SkeletonAnimation { SkeletonData = rig, AnimationName = CharacterPoses.Relief, Loop = true });
-        return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 190f, RaycastTarget = false });
+        return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 330f, RaycastTarget = false });
     }
 }
