@@ -1,4 +1,6 @@
 using LooLine.Engine.Assets;
+using LooLine.Game.Menus.Economy;
+using LooLine.Game.Menus.Win;
 using LooLine.Game.Menus.Rate;
 using LooLine.Game.Menus.Settings;
 using LooLine.Game.Menus.Transition;
@@ -13,6 +15,8 @@ public static class MenuTemplates
     {
         ArgumentNullException.ThrowIfNull(assets);
         assets.Register(UnavailableAdsPopup.Path, UnavailableAdsPopup.Build, typeof(Popup));
+        assets.Register(UIManager.pathWinMenu, WinMenuTemplate.Build, typeof(WinMenu));
+        assets.Register(CoinArt.FlyingCoinPath, CoinArt.BuildFlyingCoin);
         assets.Register(UIManager.pathSettingMenu, SettingMenuTemplate.Build, typeof(SettingMenu));
         assets.Register(UIManager.pathRateMenu, RateMenuTemplate.Build, typeof(RateMenu));
         assets.Register(UIManager.pathTransitionModeMenu, TransitionModeMenuTemplate.Build, typeof(TransitionModeMenu));
