@@ -38,6 +38,22 @@ public sealed class AssetCatalog
         return template;
     }
 
+    /// <summary>
+    /// Registers a template at <paramref name="path"/> in place of the one there, if any, keeping its
+    /// place in its folder: how a test puts a stand-in where the game registered its own.
+    /// </summary>
+    public Template Replace(string path, Func<SceneObject> build, Type? rootComponentType = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (!_templates.TryGetValue(path, out var old)) return Register(path, build, rootComponentType);
+        _templates.Remove(path);
+        int index = _templateOrder.IndexOf(old);
+        var template = Register(path, build, rootComponentType);
+        _templateOrder.RemoveAt(_templateOrder.Count - 1);
+        _templateOrder[index] = template;
+        return template;
+    }
+
     /// <summary>True when a template is registered at <paramref name="path"/>, checked or not.</summary>
     public bool Exists(string path) => path != null && _templates.ContainsKey(path);
 

@@ -48,7 +48,7 @@ internal sealed class MenuFixture : IDisposable
     public void AddMenu(string path, bool canCache = true, bool isPopup = false)
     {
         Builds[path] = 0;
-        Runtime.Assets.Register(path, () =>
+        Runtime.Assets.Replace(path, () =>
         {
             Builds[path]++;
             var root = UiKit.Stretched(path[(path.LastIndexOf('/') + 1)..], null);
