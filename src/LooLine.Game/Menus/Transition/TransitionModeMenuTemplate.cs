@@ -39,7 +39,11 @@ public static class TransitionModeMenuTemplate
         menu.btnRopeMode = UiKit.Stretched(RopeButton + "Holder", panel);
         var draw = UiKit.Button(DrawButton, menu.btnDrawMode, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -220f));
         var rope = UiKit.Button(RopeButton, menu.btnRopeMode, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -220f));
-        var home = UiKit.Button(HomeButton, panel, "Home", new Vector2(560f, 120f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -390f));
+        var homeHolder = UiKit.Box(HomeButton + "Holder", panel, new Vector2(560f, 120f));
+        var home = UiKit.Button(HomeButton, homeHolder, "Home", new Vector2(560f, 120f), Palette.Boy, Palette.BoyDark);
+        menu.btnHome = homeHolder.GetComponent<RectTransform>();
+        menu.homeBelowPlay = new Vector2(0f, -390f);
+        menu.homeAlone = new Vector2(0f, -320f);
 
         root.AddComponent(menu);
         draw.OnClick.Add(menu.PressedPlayBtn);
