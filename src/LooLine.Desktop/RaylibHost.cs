@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
 using LooLine.Hosting;
@@ -46,14 +47,25 @@ public sealed class RaylibHost
         // The worker has the game to itself until it is joined; this thread only opens the window,
         // hidden at the default size until the saved placement is known.
         string? fontError = null;
-        var loading = Task.Run(() =>
+        (GameSession Session, FontRaster? Raster, WindowPlacement Placement)? loaded = null;
+        ExceptionDispatchInfo? failure = null;
+        // A thread of its own: starting the thread pool would cost the window more than it saves.
+        var loading = new Thread(() =>
         {
-            var raster = WindowFont.Rasterise(FontPixels, message => fontError = message + "; text uses the built-in font");
-            var session = boot();
-            var placement = WindowPlacement.Load(session.Runtime.DataFolder, session.Runtime.Log);
-            session.Step(FixedFrameSeconds);
-            return (session, raster, placement);
-        });
+            try
+            {
+                var raster = WindowFont.Rasterise(FontPixels, message => fontError = message + "; text uses the built-in font");
+                var session = boot();
+                var placement = WindowPlacement.Load(session.Runtime.DataFolder, session.Runtime.Log);
+                session.Step(FixedFrameSeconds);
+                loaded = (session, raster, placement);
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+        }) { Name = "Game start", IsBackground = true };
+        loading.Start();
         var first = WindowPlacement.Default;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(first.Width, first.Height, "LooLine");
@@ -62,7 +74,9 @@ public sealed class RaylibHost
         WindowPlacement placement;
         try
         {
-            (session, raster, placement) = loading.GetAwaiter().GetResult();
+            loading.Join();
+            failure?.Throw();
+            (session, raster, placement) = loaded!.Value;
         }
         catch
         {

@@ -43,9 +43,10 @@ internal static class CharacterRig
         for (int i = 0; i < skins.Count; i++)
         {
             var look = Outfits.For(sex, i);
-            Dress(data.AddSkin(skins[i].Id), look, girl);
+            // Dressed when first worn: a level wears one or two of the catalogue's looks.
+            data.AddSkin(skins[i].Id, skin => Dress(skin, look, girl));
             // The win pose shows the happy face under the walking face's name.
-            Dress(data.AddSkin(skins[i].IdWin), look, girl).SetAttachment("face", happy, "face");
+            data.AddSkin(skins[i].IdWin, skin => Dress(skin, look, girl).SetAttachment("face", happy, "face"));
         }
 
         AddRun(data);
