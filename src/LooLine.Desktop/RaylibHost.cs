@@ -114,7 +114,8 @@ public sealed class RaylibHost
         {
             DrawFrame(painter);
             if (_timing != null) HostTiming.ReportFirstFrame();
-            // Opened once the first frame is on screen, so the window never waits for the device.
+            // Once the first frame is on screen, so the window never waits for the device or the atlas.
+            font.Upload();
             audio = AudioOutput.Open(_runtime.Audio, log.Warning);
             while (!_session.IsOver && !Raylib.WindowShouldClose())
             {
