@@ -18,7 +18,7 @@ public sealed class HostTiming
     private const int Capacity = 1 << 16;
 
     private readonly Stopwatch _clock = new();
-    // Made once warm-up is over, so a short timed run carries no more memory than the game.
+    // Made once warm-up is over: a short timed run never needs it.
     private double[]? _frames;
     private int _count;
     private long _allocatedAtWarmUp;
