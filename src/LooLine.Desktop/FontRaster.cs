@@ -6,7 +6,7 @@ namespace LooLine.Desktop;
 
 /// <summary>
 /// The bundled font's glyphs rasterised in memory at one pixel size, optionally packed into an
-/// atlas image. CPU work only, so the window host does it on a worker while the window opens;
+/// atlas image. CPU work only, so the window's font does it on a thread of its own while play goes on;
 /// <see cref="ToFont"/> then uploads the atlas on the window's thread.
 /// </summary>
 public sealed unsafe class FontRaster : IDisposable
@@ -66,7 +66,7 @@ public sealed unsafe class FontRaster : IDisposable
             raster._atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, Padding, 0);
             raster._recs = recs;
             CropToGlyphs(ref raster._atlas, recs, codepoints.Length);
-            // Mipmaps made here on the worker; on the window's thread they cost more than the whole window.
+            // Mipmaps made here, off the window's thread, where they would cost more than a frame.
             Raylib.ImageMipmaps(ref raster._atlas);
         }
         return raster;

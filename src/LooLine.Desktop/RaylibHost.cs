@@ -32,9 +32,9 @@ public sealed class RaylibHost
     }
 
     /// <summary>
-    /// Opens the window while <paramref name="boot"/> starts the game, the font is rasterised and
-    /// the first frame is stepped on a worker; then plays until the session ends or the window
-    /// closes. Returns the exit code.
+    /// Opens the window while <paramref name="boot"/> starts the game and the first frame is
+    /// stepped on a worker; then plays until the session ends or the window closes. Returns the
+    /// exit code.
     /// </summary>
     public static int Run(Func<GameSession> boot)
     {
@@ -46,19 +46,17 @@ public sealed class RaylibHost
     {
         // The worker has the game to itself until it is joined; this thread only opens the window,
         // hidden at the default size until the saved placement is known.
-        string? fontError = null;
-        (GameSession Session, FontRaster? Raster, WindowPlacement Placement)? loaded = null;
+        (GameSession Session, WindowPlacement Placement)? loaded = null;
         ExceptionDispatchInfo? failure = null;
         // A thread of its own: starting the thread pool would cost the window more than it saves.
         var loading = new Thread(() =>
         {
             try
             {
-                var raster = WindowFont.Rasterise(FontPixels, message => fontError = message + "; text uses the built-in font");
                 var session = boot();
                 var placement = WindowPlacement.Load(session.Runtime.DataFolder, session.Runtime.Log);
                 session.Step(FixedFrameSeconds);
-                loaded = (session, raster, placement);
+                loaded = (session, placement);
             }
             catch (Exception e)
             {
@@ -70,13 +68,12 @@ public sealed class RaylibHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(first.Width, first.Height, "LooLine");
         GameSession session;
-        FontRaster? raster;
         WindowPlacement placement;
         try
         {
             loading.Join();
             failure?.Throw();
-            (session, raster, placement) = loaded!.Value;
+            (session, placement) = loaded!.Value;
         }
         catch
         {
@@ -89,10 +86,8 @@ public sealed class RaylibHost
         _windowed = placement;
         _saved = placement;
         var log = _runtime.Log;
-        if (fontError != null) log.Error(fontError);
         if (!Raylib.IsWindowReady())
         {
-            raster?.Dispose();
             log.Error("cannot open a window (is there a display?); --headless runs without one");
             _session.End();
             return ExitCodes.Crashed;
@@ -107,15 +102,15 @@ public sealed class RaylibHost
         _targetFps = _timing == null ? _runtime.Time.TargetFrameRate : 0;
         Raylib.SetTargetFPS(_targetFps);
 
-        using var font = new WindowFont(raster, log.Error);
+        using var font = new WindowFont(FontPixels, log.Error);
         var painter = new WindowPainter(font);
         AudioOutput? audio = null;
         try
         {
             DrawFrame(painter);
             if (_timing != null) HostTiming.ReportFirstFrame();
-            // Once the first frame is on screen, so the window never waits for the device or the atlas.
-            font.Upload();
+            // Once the first frame is on screen, so the window never waits for the device or the glyphs.
+            font.BeginLoading();
             audio = AudioOutput.Open(_runtime.Audio, log.Warning);
             while (!_session.IsOver && !Raylib.WindowShouldClose())
             {
@@ -125,6 +120,7 @@ public sealed class RaylibHost
                 FeedInput(View());
                 // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
                 _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());
+                font.UploadWhenRasterised();
                 DrawFrame(painter);
                 audio.Pump();
             }

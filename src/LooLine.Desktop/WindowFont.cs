@@ -8,9 +8,9 @@ namespace LooLine.Desktop;
 /// The bundled font as a texture atlas for the window. Glyphs are rasterised large, with
 /// mipmaps and trilinear filtering, so text stays smooth when the window scales it down; it is
 /// rasterised again, larger, when the window makes text bigger than the atlas. Without the
-/// font file, text falls back to Raylib's built-in font. The atlas goes to the GPU when the
-/// host calls <see cref="Upload"/> or when text first needs it, whichever comes first, so a
-/// first frame without text is not kept waiting for it.
+/// font file, text falls back to Raylib's built-in font. The host starts the rasterising on a
+/// thread of its own once the first frame is shown and uploads the atlas when it is done; text
+/// asked for before then waits for it, so a first frame without text waits for none of it.
 /// </summary>
 public sealed unsafe class WindowFont : IDisposable
 {
@@ -18,32 +18,53 @@ public sealed unsafe class WindowFont : IDisposable
     public const int MinAtlasSize = 64, MaxAtlasSize = 256;
 
     private readonly Action<string> _log;
-    private FontRaster? _pending;
+    private Thread? _loading;
+    private FontRaster? _loaded;
+    private string? _loadError;
+    private volatile bool _rasterised;
+    private bool _ready;
     private Font _font;
     private bool _owned;
 
-    /// <summary>A font from <paramref name="raster"/> (null: the built-in font), which it now owns; needs the window open.</summary>
-    public WindowFont(FontRaster? raster, Action<string> log)
+    /// <summary>A font to be rasterised at <paramref name="pixelSize"/>; needs the window open.</summary>
+    public WindowFont(int pixelSize, Action<string> log)
     {
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        _pending = raster;
-        if (raster == null) Use(null);
-        else AtlasSize = raster.PixelSize;
+        AtlasSize = Math.Clamp(pixelSize, MinAtlasSize, MaxAtlasSize);
+        _font = Raylib.GetFontDefault();
     }
 
     /// <summary>The size glyphs are rasterised at.</summary>
     public int AtlasSize { get; private set; }
 
-    /// <summary>Sends the atlas to the GPU if it is not there yet.</summary>
-    public void Upload()
+    /// <summary>Starts rasterising the glyphs on a thread of its own, once.</summary>
+    public void BeginLoading()
     {
-        if (_pending == null) return;
-        var raster = _pending;
-        _pending = null;
-        Use(raster);
+        if (_ready || _loading != null) return;
+        int size = AtlasSize;
+        _loading = new Thread(() =>
+        {
+            try
+            {
+                _loaded = Rasterise(size, message => _loadError = message);
+            }
+            catch (Exception e)
+            {
+                // A thread's exception would end the process; text falls back to the built-in font instead.
+                _loadError = $"cannot rasterise the font: {e.Message}";
+            }
+            _rasterised = true;
+        }) { Name = "Font", IsBackground = true };
+        _loading.Start();
     }
 
-    /// <summary>Rasterises the bundled font on the worker's behalf: safe on any thread.</summary>
+    /// <summary>Sends the atlas to the GPU once the glyphs are rasterised; never waits for them.</summary>
+    public void UploadWhenRasterised()
+    {
+        if (!_ready && _rasterised) Ready();
+    }
+
+    /// <summary>Rasterises the bundled font: safe on any thread.</summary>
     public static FontRaster? Rasterise(int pixelSize, Action<string> log) =>
         FontRaster.Load(FontGlyphs.FontPath, Math.Clamp(pixelSize, MinAtlasSize, MaxAtlasSize), packAtlas: true, log);
 
@@ -51,7 +72,7 @@ public sealed unsafe class WindowFont : IDisposable
     public void EnsureSize(float largestPixels)
     {
         if (largestPixels <= 0f) return;
-        Upload();
+        Ready();
         if (!_owned || largestPixels <= AtlasSize * 1.25f || AtlasSize >= MaxAtlasSize) return;
         var raster = Rasterise((int)MathF.Ceiling(largestPixels / 32f) * 32, _log);
         if (raster == null) return;
@@ -62,23 +83,40 @@ public sealed unsafe class WindowFont : IDisposable
     /// <summary>Width in window pixels of the zero-terminated UTF-8 text at <paramref name="size"/> pixels.</summary>
     public float Measure(sbyte* utf8, float size)
     {
-        Upload();
+        Ready();
         return Raylib.MeasureTextEx(_font, utf8, size, FontGlyphs.Spacing(size)).X;
     }
 
     /// <summary>Draws the zero-terminated UTF-8 text with its top-left corner at <paramref name="topLeft"/>.</summary>
     public void Draw(sbyte* utf8, Vector2 topLeft, float size, Color color)
     {
-        Upload();
+        Ready();
         Raylib.DrawTextEx(_font, utf8, topLeft, size, FontGlyphs.Spacing(size), color);
     }
 
     /// <inheritdoc />
     public void Dispose()
     {
-        _pending?.Dispose();
-        _pending = null;
+        _loading?.Join();
+        _loading = null;
+        _loaded?.Dispose();
+        _loaded = null;
+        _ready = true;
         Unload();
+    }
+
+    // The rasterised glyphs in use, waiting for them (or rasterising them here) if need be.
+    private void Ready()
+    {
+        if (_ready) return;
+        BeginLoading();
+        _loading!.Join();
+        _loading = null;
+        _ready = true;
+        if (_loadError != null) _log(_loadError + "; text uses the built-in font");
+        var raster = _loaded;
+        _loaded = null;
+        Use(raster);
     }
 
     private void Use(FontRaster? raster)
