@@ -52,6 +52,16 @@ public sealed class Skin
         return _attachments.TryGetValue((slotIndex, attachmentName), out var a) ? a : null;
     }
 
+    /// <summary>Every attachment with the index of its slot.</summary>
+    internal IEnumerable<KeyValuePair<(int Slot, string Name), Attachment>> Entries
+    {
+        get
+        {
+            EnsureDressed();
+            return _attachments;
+        }
+    }
+
     /// <inheritdoc />
     public override string ToString() => Name;
 

@@ -1,0 +1,19 @@
+namespace LooLine.Game.Services.Ads.House;
+
+/// <summary>One unit of one format: its state and, while loading, the seconds left.</summary>
+internal sealed class HouseAdSlot(AdFormat format, string unitId)
+{
+    public AdFormat Format { get; } = format;
+
+    public string UnitId { get; } = unitId;
+
+    public HouseAdSlotState State { get; set; }
+
+    public float LoadLeft { get; set; }
+
+    /// <summary>A banner or rectangle asked to show: it shows once loaded.</summary>
+    public bool Visible { get; set; }
+
+    /// <summary>Which card this unit serves next; moves on after each impression.</summary>
+    public int CardIndex { get; set; }
+}
