@@ -6,7 +6,7 @@ namespace LooLine.Desktop;
 
 /// <summary>
 /// The bundled font's glyphs rasterised in memory at one pixel size, optionally packed into an
-/// atlas image. CPU work only, so the window's font does it on a thread of its own while play goes on;
+/// atlas image. CPU work only, so the window's font does it on a thread of its own while the window opens;
 /// <see cref="ToFont"/> then uploads the atlas on the window's thread.
 /// </summary>
 public sealed unsafe class FontRaster : IDisposable

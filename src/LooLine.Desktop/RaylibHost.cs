@@ -66,6 +66,9 @@ public sealed class RaylibHost
             }
         }) { Name = "Game start", IsBackground = true };
         loading.Start();
+        // Its log is only written once the game has booted.
+        using var font = new WindowFont(FontPixels, message => _runtime.Log.Error(message));
+        font.BeginLoading();
         var first = WindowPlacement.Default;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(first.Width, first.Height, "LooLine");
@@ -105,15 +108,13 @@ public sealed class RaylibHost
         _targetFps = _timing == null ? _runtime.Time.TargetFrameRate : 0;
         Raylib.SetTargetFPS(_targetFps);
 
-        using var font = new WindowFont(FontPixels, log.Error);
         var painter = new WindowPainter(font);
         AudioOutput? audio = null;
         try
         {
             DrawFrame(painter);
             if (_timing != null) HostTiming.ReportFirstFrame();
-            // Once the first frame is on screen, so the window never waits for the device or the glyphs.
-            font.BeginLoading();
+            // Opened once the first frame is on screen, so the window never waits for the device.
             audio = AudioOutput.Open(_runtime.Audio, log.Warning);
             while (!_session.IsOver && !Raylib.WindowShouldClose())
             {

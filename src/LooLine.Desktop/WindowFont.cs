@@ -8,9 +8,9 @@ namespace LooLine.Desktop;
 /// The bundled font as a texture atlas for the window. Glyphs are rasterised large, with
 /// mipmaps and trilinear filtering, so text stays smooth when the window scales it down; it is
 /// rasterised again, larger, when the window makes text bigger than the atlas. Without the
-/// font file, text falls back to Raylib's built-in font. The host starts the rasterising on a
-/// thread of its own once the first frame is shown and uploads the atlas when it is done; text
-/// asked for before then waits for it, so a first frame without text waits for none of it.
+/// font file, text falls back to Raylib's built-in font. The glyphs are rasterised on a thread
+/// of its own while the window opens and the game boots; the atlas goes to the GPU when text
+/// first needs it, or in the first frame after the glyphs are ready.
 /// </summary>
 public sealed unsafe class WindowFont : IDisposable
 {
@@ -26,12 +26,11 @@ public sealed unsafe class WindowFont : IDisposable
     private Font _font;
     private bool _owned;
 
-    /// <summary>A font to be rasterised at <paramref name="pixelSize"/>; needs the window open.</summary>
+    /// <summary>A font to be rasterised at <paramref name="pixelSize"/>; it may be made before the window opens, and is drawn with once it has.</summary>
     public WindowFont(int pixelSize, Action<string> log)
     {
         _log = log ?? throw new ArgumentNullException(nameof(log));
         AtlasSize = Math.Clamp(pixelSize, MinAtlasSize, MaxAtlasSize);
-        _font = Raylib.GetFontDefault();
     }
 
     /// <summary>The size glyphs are rasterised at.</summary>
@@ -58,7 +57,7 @@ public sealed unsafe class WindowFont : IDisposable
         _loading.Start();
     }
 
-    /// <summary>Sends the atlas to the GPU once the glyphs are rasterised; never waits for them.</summary>
+    /// <summary>Sends the atlas to the GPU once the glyphs are rasterised, never waiting for them; needs the window open.</summary>
     public void UploadWhenRasterised()
     {
         if (!_ready && _rasterised) Ready();
