@@ -32,7 +32,7 @@ public abstract class DrawListPainter
                 continue;
             }
             _tessellator.Tessellate(command, list.PointsOf(command), box, _triangles);
-            if (_triangles.Count > 0) FillTriangles(_triangles);
+            if (_triangles.TriangleCount > 0) FillTriangles(_triangles);
         }
         Finish();
     }
