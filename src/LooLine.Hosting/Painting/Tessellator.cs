@@ -21,6 +21,9 @@ public sealed class Tessellator
     // A sharp corner pushes its fringe out along the mitre; past this many fringe widths it would spike.
     private const float MaxMiter = 2f;
     private const float SamePoint = 1e-6f;
+    private const float StraightTolerance = 0.1f;
+    // Bounds the work of straightening a long straight line to this many checks per point.
+    private const int MaxStraightRun = 64;
 
     private readonly EarClipper _clipper = new();
     private Vector2[] _points = new Vector2[512];
@@ -220,6 +223,39 @@ public sealed class Tessellator
         return n;
     }
 
+    // Drops the points a line runs through straight, within a tenth of a pixel: a finger's
+    // line is sampled every few pixels, and its straight stretches need no corner at each
+    // sample. Returns how many points are left; the first and the last stay.
+    private static int Straightened(Span<Vector2> p)
+    {
+        int n = p.Length;
+        if (n < 3) return n;
+        int kept = 1, anchor = 0;
+        var from = p[0];
+        for (int end = 2; end < n; end++)
+        {
+            if (end - anchor <= MaxStraightRun && WithinReach(p.Slice(anchor + 1, end - anchor - 1), from, p[end])) continue;
+            anchor = end - 1;
+            from = p[anchor];
+            p[kept++] = from;
+        }
+        p[kept++] = p[n - 1];
+        return kept;
+    }
+
+    // Whether every point lies within the tolerance of the segment a to b.
+    private static bool WithinReach(ReadOnlySpan<Vector2> points, Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        float length2 = d.LengthSquared();
+        for (int i = 0; i < points.Length; i++)
+        {
+            float t = length2 > SamePoint ? Math.Clamp(Vector2.Dot(points[i] - a, d) / length2, 0f, 1f) : 0f;
+            if (Vector2.DistanceSquared(points[i], a + d * t) > StraightTolerance * StraightTolerance) return false;
+        }
+        return true;
+    }
+
     private static Vector2 Outward(Vector2 a, Vector2 b, float winding)
     {
         var d = b - a;
@@ -241,6 +277,7 @@ public sealed class Tessellator
     {
         if (points.Length < 2 || half <= 0f) return;
         var p = points[..WithoutRepeats(points, closed)];
+        p = p[..Straightened(p)];
         int n = p.Length;
         closed &= n > 2;
         // Across the line, from its centre out: offsets and the coverage at each; thinner than a

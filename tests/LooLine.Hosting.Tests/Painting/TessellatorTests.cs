@@ -138,6 +138,23 @@ public class TessellatorTests
         Assert.All(Vertices(triangles).Where(v => v.Cover == strongest), v => Assert.InRange(MathF.Abs(v.Point.Y - 100f), 0f, fullyCovered + 1e-3f));
     }
 
+    [Theory]
+    [InlineData(0f, true)]      // samples on the line
+    [InlineData(0.05f, true)]   // a wobble under a tenth of a pixel
+    [InlineData(0.5f, false)]   // a bend of half a pixel keeps its corners
+    public void A_straight_stretch_is_one_segment_however_many_samples_it_has(float wobble, bool straight)
+    {
+        var two = Tessellate(list => list.AddPolyline([new(100f, 100f), new(300f, 100f)], 6f, false, Ink));
+        var sampled = Tessellate(list =>
+        {
+            var line = list.AddPolyline(51, 6f, false, Ink);
+            for (int i = 0; i < line.Length; i++) line[i] = new Vector2(100f + 4f * i, 100f + (i % 2 == 1 ? wobble : 0f));
+        });
+
+        Assert.Equal(straight, sampled.TriangleCount == two.TriangleCount);
+        Assert.Equal(CoveredArea(two), CoveredArea(sampled), CoveredArea(two) * 0.01f);
+    }
+
     public static TheoryData<string> Degenerate => new() { "no radius", "no width", "two points", "collinear points", "one repeated point", "stroke of one point" };
 
     [Theory]
