@@ -21,7 +21,15 @@ public abstract class DrawListPainter
     {
         ArgumentNullException.ThrowIfNull(list);
         Clear(list.Background, box);
-        var commands = list.Commands;
+        PaintCommands(list, box, 0, list.Count);
+        Finish();
+    }
+
+    /// <summary>Draws the commands of <paramref name="list"/> from <paramref name="start"/> up to <paramref name="end"/>, in order, over what the target holds.</summary>
+    protected void PaintCommands(DrawList list, in Letterbox box, int start, int end)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var commands = list.Commands[start..end];
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var command = ref commands[i];
@@ -34,7 +42,6 @@ public abstract class DrawListPainter
             _tessellator.Tessellate(command, list.PointsOf(command), box, _triangles);
             if (_triangles.TriangleCount > 0) FillTriangles(_triangles);
         }
-        Finish();
     }
 
     /// <summary>The colour of the bars around the reference screen: the background, darker.</summary>
