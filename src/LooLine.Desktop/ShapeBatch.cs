@@ -39,8 +39,9 @@ public sealed unsafe class ShapeBatch : IDisposable
         }
         """;
 
-    // Room for a busy frame (level 40's hint uses about a third of it), so play never grows it.
-    private readonly ShapeMesh _mesh = new(1 << 16, 1 << 18);
+    // Room for more than twice the busiest frame measured (level 40's hint: 12,500 vertices,
+    // 15,500 triangles), so play never grows it.
+    private readonly ShapeMesh _mesh = new(1 << 15, 1 << 17);
     private int _drawnVertices;
     private int _drawnIndices;
     private uint _array;
