@@ -10,8 +10,8 @@ namespace LooLine.Hosting.Painting;
 /// </summary>
 public sealed class UnchangedPrefix
 {
-    private DrawCommand[] _commands = new DrawCommand[512];
-    private Vector2[] _points = new Vector2[4096];
+    private DrawCommand[] _commands = new DrawCommand[1024];
+    private Vector2[] _points = new Vector2[16384];
     private int _count;
     private int _pointCount;
     private Color _background;
