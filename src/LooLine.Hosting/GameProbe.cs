@@ -1,5 +1,6 @@
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.UI;
 
 namespace LooLine.Hosting;
 
@@ -52,4 +53,11 @@ public sealed class GameProbe : IGameProbe
 
     /// <inheritdoc />
     public int ToiletGold => _game.toiletGold;
+
+    /// <inheritdoc />
+    public bool IsMenuOpen(string name)
+    {
+        using var scope = _game.Runtime.Enter();
+        return UIManager.InstanceOrNull?.IsMenuOpen(name) ?? false;
+    }
 }

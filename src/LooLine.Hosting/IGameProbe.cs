@@ -29,4 +29,7 @@ public interface IGameProbe
 
     /// <summary>Gold toilets picked up in the level in play.</summary>
     int ToiletGold { get; }
+
+    /// <summary>A menu or popup of that name (or name path, "Outer/Name") is open in the interface.</summary>
+    bool IsMenuOpen(string name);
 }

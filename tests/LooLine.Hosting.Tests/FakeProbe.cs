@@ -21,4 +21,8 @@ internal sealed class FakeProbe : IGameProbe
     public int Coin { get; set; }
 
     public int ToiletGold { get; set; }
+
+    public HashSet<string> OpenMenus { get; } = new();
+
+    public bool IsMenuOpen(string name) => OpenMenus.Contains(name);
 }

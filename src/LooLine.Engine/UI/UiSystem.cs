@@ -42,6 +42,9 @@ public sealed class UiSystem : IDrawListSource
         return hit.Hit;
     }
 
+    /// <summary>The button a press at a screen point would land on, or null (nothing there, or something else takes it).</summary>
+    public Button? ButtonAt(Vector2 screen) => PressTarget(ElementAt(screen))?.GetComponent<Button>();
+
     /// <summary>True when the finger is in this frame's touch list and over an interface element.</summary>
     public bool IsPointerOverElement(int fingerId)
     {
@@ -54,10 +57,22 @@ public sealed class UiSystem : IDrawListSource
         return false;
     }
 
-    /// <summary>The topmost active button on an object of that name, or null.</summary>
+    /// <summary>
+    /// The topmost active button on an object of that name, or null. The name may be a path,
+    /// "Menu/Play": the button named Play inside an object named Menu.
+    /// </summary>
     public Button? FindButton(string name) => Find(name, interactableOnly: false);
 
-    /// <summary>Clicks the topmost active, interactable button on an object of that name; false when there is none.</summary>
+    /// <summary>The topmost active interface object of that name (or name path, as for <see cref="FindButton"/>), or null.</summary>
+    public SceneObject? FindElement(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var find = new NameVisitor { Path = name };
+        _tree.Walk(CanvasSize, ref find);
+        return find.Found;
+    }
+
+    /// <summary>Clicks the topmost active, interactable button on an object of that name (or name path); false when there is none.</summary>
     public bool Click(string objectName)
     {
         var button = Find(objectName, interactableOnly: true);
@@ -98,9 +113,10 @@ public sealed class UiSystem : IDrawListSource
 
     private Button? Find(string name, bool interactableOnly)
     {
-        var find = new ButtonVisitor { Name = name, InteractableOnly = interactableOnly };
+        ArgumentNullException.ThrowIfNull(name);
+        var find = new NameVisitor { Path = name, ButtonOnly = true, InteractableOnly = interactableOnly };
         _tree.Walk(CanvasSize, ref find);
-        return find.Found;
+        return find.Found?.GetComponent<Button>();
     }
 
     private void Press(Vector2 screen)

@@ -1,9 +1,10 @@
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
 
-/// <summary>Builds the play scene's permanent objects: the camera fit and the game manager.</summary>
+/// <summary>Builds the play scene's permanent objects: the camera fit, the game manager and the interface.</summary>
 public static class PlayScene
 {
     /// <summary>Half the height of the play field in world units: the camera's size before it is fitted.</summary>
@@ -21,6 +22,7 @@ public static class PlayScene
         var obj = new SceneObject("GameManager");
         var gm = obj.AddComponent(new GameManager { brushPSPrefabs = Brushes.TrailTemplates(scene.Runtime.Assets) });
         scene.Add(obj);
+        GameInterface.Build(scene);
         return gm;
     }
 }

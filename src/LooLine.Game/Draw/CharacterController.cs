@@ -9,6 +9,7 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
 
@@ -97,7 +98,7 @@ public class CharacterController : Component
         _look = new CharacterLook(this, _game);
         _body = GetComponent<Collider2D>();
         _walk = new CharacterWalk(this, _look, _body, OnArrived);
-        _stroke = new CharacterStroke(this, _game, runtime.Physics, _events);
+        _stroke = new CharacterStroke(this, _game, runtime.Physics, _events, UIManager.Instance);
         _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool);
 
         centerTrfm = skeletonAnimation.Transform.Parent ?? Transform;

@@ -3,6 +3,7 @@ using LooLine.Engine.Events;
 using LooLine.Engine.Input;
 using LooLine.Engine.Physics2D;
 using LooLine.Game.Core;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
 
@@ -26,22 +27,25 @@ internal sealed class CharacterStroke
     private readonly GameManager _game;
     private readonly PhysicsWorld2D _physics;
     private readonly EventBus _events;
+    private readonly UIManager _ui;
 
-    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events)
+    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events, UIManager ui)
     {
         _character = character;
         _game = game;
         _physics = physics;
         _events = events;
+        _ui = ui;
     }
 
-    /// <summary>One frame of the pointer at world point <paramref name="p"/>.</summary>
+    /// <summary>One frame of the pointer at world point <paramref name="p"/>; a pointer over the interface neither starts nor grows a line.</summary>
     public void Follow(InputState input, Vector3 p)
     {
-        if (input.PointerPressed) TryBegin(p);
+        bool overUi = (input.PointerPressed || input.PointerHeld) && _ui.IsPoiterUI();
+        if (input.PointerPressed && !overUi) TryBegin(p);
         if (input.PointerHeld)
         {
-            if (_character.isValid) Extend(p);
+            if (_character.isValid && !overUi) Extend(p);
         }
         else if (input.PointerReleased && _character.isValid)
         {

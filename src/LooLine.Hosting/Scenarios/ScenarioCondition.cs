@@ -15,6 +15,6 @@ public enum ScenarioCondition
     /// <summary>The level is won or lost.</summary>
     Decided,
 
-    /// <summary>A menu of the given name is shown; the game has no menus, so such a step fails at once.</summary>
+    /// <summary>A menu or popup of the given name is open.</summary>
     Menu,
 }

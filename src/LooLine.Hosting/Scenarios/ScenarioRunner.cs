@@ -97,11 +97,10 @@ public sealed class ScenarioRunner
             case ScenarioStepKind.Click:
                 return RunClick(step, dt);
             case ScenarioStepKind.Until:
-                if (step.Condition == ScenarioCondition.Menu) return Fail($"{step.Describe()}: the game has no menus yet");
                 if (Holds(step)) return Next(usedFrame: false);
                 // A level replays after a loss, so the other outcome shows only for a moment: it ends the wait.
                 if (Contrary(step) is { } outcome) return Fail($"{step.Describe()}: the level was {outcome}");
-                if (_elapsed >= step.Timeout) return Fail($"{step.Describe()} timed out after {step.Timeout:0.##} s: the level is {Describe(_probe.LevelState)}");
+                if (_elapsed >= step.Timeout) return Fail($"{step.Describe()} timed out after {step.Timeout:0.##} s: {Waited(step)}");
                 _elapsed += dt;
                 return true;
             default:
@@ -139,19 +138,21 @@ public sealed class ScenarioRunner
             Pointer(_pointer, false);
             return Next(usedFrame: true);
         }
-        var button = _runtime.Ui.FindButton(step.Name);
-        if (button == null || !button.IsInteractable())
+        var ui = _runtime.Ui;
+        var button = ui.FindButton(step.Name);
+        var rect = button?.SceneObject.GetComponent<RectTransform>();
+        var centre = rect == null ? Vector2.Zero : ui.CanvasToScreen(rect.Rect.Center);
+        // A button still fading in, or under a cover, would not get the press: wait for it to be the one there.
+        if (button == null || !button.IsInteractable() || ui.ButtonAt(centre) != button)
         {
             if (_elapsed >= step.Timeout)
             {
-                string why = button == null ? "no active button has that name" : "the button does not take clicks";
+                string why = button == null ? "no active button has that name" : !button.IsInteractable() ? "the button does not take clicks" : "something covers the button";
                 return Fail($"{step.Describe()}: {why} (waited {step.Timeout:0.##} s)");
             }
             _elapsed += dt;
             return true;
         }
-        var rect = button.SceneObject.GetComponent<RectTransform>();
-        var centre = rect == null ? Vector2.Zero : _runtime.Ui.CanvasToScreen(rect.Rect.Center);
         Pointer(centre, true);
         _phase = 1;
         return true;
@@ -161,8 +162,12 @@ public sealed class ScenarioRunner
     {
         ScenarioCondition.Won => _probe.LevelState == LevelState.Won,
         ScenarioCondition.Lost => _probe.LevelState == LevelState.Lost,
+        ScenarioCondition.Menu => _probe.IsMenuOpen(step.Name),
         _ => _probe.LevelState is LevelState.Won or LevelState.Lost,
     };
+
+    private string Waited(ScenarioStep step) =>
+        step.Condition == ScenarioCondition.Menu ? $"the menu {step.Name} is not open" : $"the level is {Describe(_probe.LevelState)}";
 
     private string? Contrary(ScenarioStep step) => (step.Condition, _probe.LevelState) switch
     {

@@ -75,9 +75,23 @@ public class ScenarioRunnerTests
         Assert.Equal(2, runner.StepsDone);
     }
 
+    [Fact]
+    public void Until_a_menu_waits_for_that_menu_to_open_whatever_the_level_does()
+    {
+        _probe.LevelState = LevelState.Lost;
+        var runner = Run("""[{"until": "menu:PopupGDPR"}]""", 1000, frame =>
+        {
+            if (frame == 20) _probe.OpenMenus.Add("Other");
+            if (frame == 40) _probe.OpenMenus.Add("PopupGDPR");
+        });
+
+        Assert.Equal(ScenarioStatus.Passed, runner.Status);
+        Assert.Equal(41, _frames.Count);
+    }
+
     [Theory]
     [InlineData("""[{"wait": 0.1}, {"until": "won", "timeout": 1}]""", "step 2 ({\"until\": \"won\", \"timeout\": 1}): the level was lost")]
-    [InlineData("""[{"until": "menu:WinMenu", "timeout": 30}]""", "step 1 ({\"until\": \"menu:WinMenu\", \"timeout\": 30}): the game has no menus yet")]
+    [InlineData("""[{"until": "menu:WinMenu", "timeout": 0.5}]""", "step 1 ({\"until\": \"menu:WinMenu\", \"timeout\": 0.5}) timed out after 0.5 s: the menu WinMenu is not open")]
     [InlineData("""[{"click": "Next", "timeout": 0.5}]""", "step 1 ({\"click\": \"Next\", \"timeout\": 0.5}): no active button has that name (waited 0.5 s)")]
     public void A_step_that_cannot_be_done_fails_the_scenario_naming_it(string json, string message)
     {
@@ -123,6 +137,36 @@ public class ScenarioRunnerTests
         Assert.Equal(ScenarioStatus.Passed, runner.Status);
         Assert.Equal(new[] { "Next" }, clicks);
         Assert.Equal(new Vector2(250f, 1920f - 250f), _frames[0].At);
+    }
+
+    [Fact]
+    public void A_click_waits_while_something_covers_its_button_and_clicks_once_the_cover_goes()
+    {
+        var clicks = new List<string>();
+        var canvas = _runtime.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas());
+        var menu = _runtime.CreateObject("Menu", canvas.Transform);
+        menu.AddComponent<RectTransform>().Stretch();
+        var play = _runtime.CreateObject("Play", menu.Transform);
+        play.AddComponent(new RectTransform { SizeDelta = new Vector2(300f, 100f) });
+        play.AddComponent<Image>();
+        play.AddComponent<Button>().OnClick.Add(() => clicks.Add("Play"));
+        var cover = _runtime.CreateObject("Cover", canvas.Transform);
+        cover.AddComponent<RectTransform>().Stretch();
+        cover.AddComponent<Image>();
+
+        var runner = Run("""[{"click": "Menu/Play", "timeout": 2}]""", 200, frame =>
+        {
+            if (frame == 30) cover.SetActive(false);
+        });
+
+        Assert.Equal(ScenarioStatus.Passed, runner.Status);
+        Assert.Equal(new[] { "Play" }, clicks);
+        Assert.Equal(32, _frames.Count);
+
+        cover.SetActive(true);
+        var covered = Run("""[{"click": "Play", "timeout": 0.5}]""", 200);
+        Assert.Equal("""step 1 ({"click": "Play", "timeout": 0.5}): something covers the button (waited 0.5 s)""", covered.Failure);
     }
 
     [Fact]

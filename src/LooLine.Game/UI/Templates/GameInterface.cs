@@ -1,0 +1,55 @@
+using LooLine.Engine.Scene;
+using LooLine.Engine.UI;
+
+namespace LooLine.Game.UI;
+
+/// <summary>
+/// The game's interface roots: the menu canvas with its three layers and the loading-advert
+/// cover, run by the <see cref="UIManager"/>, and above everything the screen fade.
+/// </summary>
+public static class GameInterface
+{
+    /// <summary>Draw order of the menu canvas.</summary>
+    public const int MenuSortOrder = 10;
+
+    /// <summary>Draw order of the fade: above every menu.</summary>
+    public const int FadeSortOrder = 100;
+
+    /// <summary>Adds the menu canvas and the fade to <paramref name="scene"/>; returns the menu manager.</summary>
+    public static UIManager Build(Scene scene)
+    {
+        var root = new SceneObject("UI");
+        root.AddComponent(new Canvas { SortOrder = MenuSortOrder });
+        // Later siblings draw on top: layer 1, then 2, then 3, then the cover.
+        var layer1 = UiKit.Stretched("parentUI1", root);
+        var layer2 = UiKit.Stretched("parentUI2", root);
+        var layer3 = UiKit.Stretched("parentUI3", root);
+        var cover = LoadingAdsCover.Build(root);
+        var manager = root.AddComponent(new UIManager
+        {
+            parentUI1 = layer1.Transform,
+            parentUI2 = layer2.Transform,
+            parentUI3 = layer3.Transform,
+            loadingAdsCover = cover,
+            adsUnavailablePopUp = scene.Runtime.Assets.Load(UnavailableAdsPopup.Path),
+        });
+        scene.Add(root);
+        scene.Add(BuildFade());
+        return manager;
+    }
+
+    private static SceneObject BuildFade()
+    {
+        var root = new SceneObject("FadeMenu");
+        root.AddComponent(new Canvas { SortOrder = FadeSortOrder });
+        var fadeObj = UiKit.Stretched("Fade", root);
+        // Clear but a raycast target: it takes every press while the fade covers.
+        var block = UiKit.Stretched("Block", fadeObj);
+        block.AddComponent(new Image { Color = Engine.Rendering.Color.White.WithAlpha(0f) });
+        var image = UiKit.Stretched("FadeImage", fadeObj);
+        var fadeImg = image.AddComponent(new Image { Color = Engine.Rendering.Color.White.WithAlpha(0f), RaycastTarget = false });
+        var transition = fadeObj.AddComponent(new TransitionUI { fadeImg = fadeImg });
+        root.AddComponent(new FadeMenu { fadeObj = fadeObj, blockObj = block, transitionUI = transition });
+        return root;
+    }
+}

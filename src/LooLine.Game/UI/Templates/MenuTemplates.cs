@@ -1,0 +1,14 @@
+using LooLine.Engine.Assets;
+
+namespace LooLine.Game.UI;
+
+/// <summary>Registers the interface templates the menu manager loads by path.</summary>
+public static class MenuTemplates
+{
+    /// <summary>Registers every "UI/" template in <paramref name="assets"/>.</summary>
+    public static void Register(AssetCatalog assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        assets.Register(UnavailableAdsPopup.Path, UnavailableAdsPopup.Build, typeof(Popup));
+    }
+}
