@@ -10,6 +10,7 @@ namespace LooLine.Hosting.Painting;
 /// edge is anti-aliased in the geometry: a fringe one pixel wide straddles it, its coverage
 /// falling from 1 half a pixel inside to 0 half a pixel outside, so no sample is drawn twice
 /// for smoothness. A shape thinner than a pixel is drawn a pixel thick and fainter instead.
+/// Neighbouring triangles share their corners, so a GPU processes each vertex once.
 /// </summary>
 public sealed class Tessellator
 {
