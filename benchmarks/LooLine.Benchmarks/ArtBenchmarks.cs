@@ -59,7 +59,7 @@ public class ArtBenchmarks
 
     private static IEnumerable<Sprite> LevelSprites()
     {
-        yield return LevelArt.Background(eTypeGoal.Toilet);
+        yield return Backdrops.Of(Backdrop.Washroom);
         for (int i = 0; i < 4; i++) yield return LevelArt.Wall(new Vector2(3f + i, 0.5f));
         yield return LevelArt.Rock(RockPoints);
         yield return LevelArt.Goal(eTypeToilet.Male, eTypeGoal.Toilet);

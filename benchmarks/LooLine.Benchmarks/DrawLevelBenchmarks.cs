@@ -16,7 +16,8 @@ namespace LooLine.Benchmarks;
 /// walk (their hint lines, or scribbled lines of about 800 units that make them fast enough to be
 /// swept through what they pass); a whole play, first press to the level's removal; loading one
 /// level, built in code or read from its file; counting every level folder at start-up, and
-/// reading every file as start-up did before.
+/// reading every file as start-up did before. Level 40, the busiest shipped level, is also played
+/// by its hint: a walking frame and the draw list of one.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
@@ -30,6 +31,11 @@ public class DrawLevelBenchmarks
     private static readonly Vector2 BoyGoal = new(-3, 6), GirlGoal = new(3, 6);
 
     private const int FileLevel = 40;
+
+    // The busy level is Level1 of the benchmark's runtime, the shipped level 40 its Level2.
+    private const int BusyNumber = 1, FileLevelNumber = 2;
+    private const float FingerStep = 0.08f;
+    private LevelDefinition _fileLevel = null!;
 
     private GameRuntime _runtime = null!;
     private GameManager _game = null!;
@@ -55,6 +61,9 @@ public class DrawLevelBenchmarks
         _runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = 1 });
         using var scope = _runtime.Enter();
         _runtime.Assets.Register("Level/Level1", () => LevelBuilder.Build(Busy(), "Level1"), typeof(LevelController));
+        string file = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", $"Level{FileLevel}.json");
+        _fileLevel = LevelFileReader.Read(File.ReadAllText(file), $"Level/Level{FileLevel}");
+        _runtime.Assets.Register("Level/Level2", () => LevelBuilder.Build(_fileLevel, "Level2"), typeof(LevelController));
         Effects.Register(_runtime.Assets);
         UserConfig.Instance.Init();
         _game = PlayScene.Build(_runtime.Scenes.Active);
@@ -80,17 +89,20 @@ public class DrawLevelBenchmarks
             FastWalkingFrame();
             Load();
             HintPlay();
+            StartFileLevelWalk();
+            FileLevelWalkingFrame();
+            FileLevelDrawList();
         }
         // The play was won, which moved the profile on: loading must find the busy level again.
-        UserConfig.Instance.CurLevel = 1;
+        UserConfig.Instance.CurLevel = BusyNumber;
     }
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(_dataDir, recursive: true);
 
-    private void Load()
+    private void Load(int number = BusyNumber)
     {
-        UserConfig.Instance.CurLevel = 1; // a won level moves on; the benchmark always plays the busy one
+        UserConfig.Instance.CurLevel = number; // a won level moves on; the benchmark always plays the same one
         using (_runtime.Enter()) _game.LoadLevel();
         _runtime.Step(Frame);
         // Let the previous level's destruction and every start settle.
@@ -174,6 +186,48 @@ public class DrawLevelBenchmarks
     private void StepFrames()
     {
         for (int i = 0; i < Frames; i++) _runtime.Step(Frame);
+    }
+
+    [IterationSetup(Targets = new[] { nameof(FileLevelWalkingFrame), nameof(FileLevelDrawList) })]
+    public void StartFileLevelWalk()
+    {
+        Load(FileLevelNumber);
+        foreach (var stroke in _fileLevel.Hint)
+        {
+            Pointer(stroke[0], true);
+            for (int i = 1; i < stroke.Length; i++)
+            {
+                int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(stroke[i - 1], stroke[i]) / FingerStep));
+                for (int s = 1; s <= steps; s++) Pointer(Vector2.Lerp(stroke[i - 1], stroke[i], s / (float)steps), true);
+            }
+            Pointer(stroke[^1], false);
+        }
+        if (_game.currentLevel is not { } level || level.endGame || !level.characterControllers.All(c => c.FindedToilet()))
+            throw new InvalidOperationException($"Level {FileLevel}'s hint was not accepted, so nothing would walk.");
+        // Into the walk: the plate pressed, the car on its run, both walkers on their way.
+        for (int i = 0; i < 30; i++) _runtime.Step(Frame);
+        // A renderer keeps its shapes once they held for a second build: let the held frame settle.
+        _runtime.Rendering.BuildDrawList();
+        _runtime.Rendering.BuildDrawList();
+    }
+
+    /// <summary>One frame of level 40 while both walk its hint: the plate, the door, the car and the monster in play.</summary>
+    [Benchmark(OperationsPerInvoke = Frames)]
+    [InvocationCount(1)]
+    public void FileLevelWalkingFrame() => StepFrames();
+
+    /// <summary>The draw list of a walking frame of level 40: the whole scene projected as the window draws it.</summary>
+    [Benchmark(OperationsPerInvoke = Frames)]
+    [InvocationCount(1)]
+    public int FileLevelDrawList()
+    {
+        int count = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            _runtime.Rendering.BuildDrawList();
+            count += _runtime.Rendering.DrawList.Count;
+        }
+        return count;
     }
 
     [IterationSetup(Target = nameof(HintPlay))]

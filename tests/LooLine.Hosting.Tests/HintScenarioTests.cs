@@ -16,15 +16,16 @@ public sealed class HintScenarioTests : IDisposable
         if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
     }
 
-    /// <summary>A scenario that draws the level file's hint, one line per character, then waits for the end.</summary>
-    private static Scenario HintScenario(int level, string until)
+    /// <summary>A scenario that draws the level file's hint, one line per character in <paramref name="seconds"/> each, then waits for the end.</summary>
+    private static Scenario HintScenario(int level, string until, float seconds = 0.5f)
     {
         string file = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", $"Level{level}.json");
         using var doc = JsonDocument.Parse(File.ReadAllText(file));
         var json = new StringBuilder("[{\"wait\": 0.2}");
         foreach (var line in doc.RootElement.GetProperty("hint").EnumerateArray())
         {
-            json.Append(", {\"draw\": ").Append(line.GetRawText()).Append(", \"seconds\": 0.5}");
+            json.Append(", {\"draw\": ").Append(line.GetRawText()).Append(", \"seconds\": ")
+                .Append(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append('}');
         }
         json.Append(", {\"until\": \"").Append(until).Append("\", \"timeout\": 10}]");
         return Scenario.Parse(json.ToString(), $"hint of level {level}");
@@ -50,6 +51,29 @@ public sealed class HintScenarioTests : IDisposable
         Assert.Equal(ExitCodes.Ok, session.End());
         Assert.Equal($"Level/Level{level}", session.Probe.LevelPath);
         Assert.Equal((level + 1, level + 1), (session.Probe.CurLevel, session.Probe.BestLevel));
+    }
+
+    /// <summary>Every draw level, its hint drawn by a quick player (0.6 s a line) and a slow one (3 s a line).</summary>
+    public static TheoryData<int, float> DrawLevelsQuickAndSlow()
+    {
+        var data = new TheoryData<int, float>();
+        var dir = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level");
+        for (int n = 1; File.Exists(Path.Combine(dir, $"Level{n}.json")); n++)
+        {
+            data.Add(n, 0.6f);
+            data.Add(n, 3f);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DrawLevelsQuickAndSlow))]
+    public void A_levels_hint_wins_it_drawn_quickly_or_slowly(int level, float seconds)
+    {
+        var session = Play(HintScenario(level, "won", seconds), level);
+
+        Assert.True(session.IsOver);
+        Assert.True(session.Scenario!.Status == ScenarioStatus.Passed, $"level {level}, {seconds} s a line: {session.Scenario.Failure}");
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 """Plays level files the way the shipped-level tests do and reports every rule a level breaks.
 
-The hint must win with margins (walkers at least 1.0 apart at every moment, traps and closed doors
-at least 0.6 from a walker's centre, car runs avoided whatever the drawing time, monsters never
-woken); the wrong answer must lose clearly. Usage: check.py FILE...
+The hint must win with margins that grow with the pieces' scale (walkers at least 1.7 apart at
+every moment, traps and closed doors at least 1.02 from a walker's centre, car runs avoided
+whatever the drawing time, monsters never woken); the wrong answer must lose clearly. Usage: check.py FILE...
 """
 import json
 import math
@@ -10,16 +10,26 @@ import sys
 
 from geom import Shape, box_corners, box_shape, cross, cumulative, dist, lerp, point_at, seg_dist, sub
 
-R_CHAR = 0.45
-GOAL = (1.1, 1.5)
-CAR = (1.6, 0.8)
-PLATE = 0.4
-MONSTER = 0.5
-GOLD = 0.35
+# The game draws every piece SCALE times its art's own size and gives it a body to match
+# (LevelBuilder); the margins below grow with the bodies.
+SCALE = 1.7
+R_CHAR = 0.45 * SCALE
+GOAL = (1.1 * SCALE, 1.5 * SCALE)
+CAR = (1.6 * SCALE, 0.8 * SCALE)
+PLATE = 0.4 * SCALE
+MONSTER = 0.5 * SCALE
+GOLD = 0.35 * SCALE
+CHAR_TOP = 0.5 * SCALE  # a character stands about one art unit tall on its centre
+PICK = 1.0  # a press finds a character whose body lies within this of the finger
+WALKERS_APART = 1.0 * SCALE
+TRAP_MARGIN = 0.6 * SCALE
+CAR_MARGIN = 0.85 * SCALE
+WAKE_MARGIN = 0.15 * SCALE
 FINGER_STEP = 0.08   # how far the tests move the pointer per frame
 SPACING = 0.1        # a point is added once the finger is further than this from the last
 FPS = 60
 WALK = 3.0
+OTHER_DRAW_SECONDS = (0.6, 3.0)  # a quick and a slow player: the hint must win drawn either way
 
 # The ranges the game's reader enforces (LevelFileReader); a file outside them is refused at start-up.
 FIELD = (5.625, 10.0)
@@ -76,26 +86,30 @@ def convex_hull(pts):
     return half(pts)[:-1] + half(list(reversed(pts)))[:-1]
 
 
-def resample(stroke, blk):
-    """the points the game keeps of a stroke drawn like the tests draw it, the frames it takes, refused moves"""
-    pts = [tuple(stroke[0])]
-    frames = 1
+def resample(stroke, blk, seconds=None):
+    """the points the game keeps of a stroke drawn like the tests draw it (each segment in finger
+    steps of FINGER_STEP), or in `seconds` at an even speed along the whole stroke as a scenario's
+    draw does; the frames it takes, refused moves"""
+    stroke = [tuple(q) for q in stroke]
+    if seconds is None:
+        fingers = [lerp(stroke[i - 1], stroke[i], s / n) for i in range(1, len(stroke))
+                   for n in [max(1, math.ceil(dist(stroke[i - 1], stroke[i]) / FINGER_STEP))] for s in range(1, n + 1)]
+    else:
+        cum = cumulative(stroke)
+        n = max(1, round(seconds * FPS))
+        fingers = [point_at(stroke, cum, cum[-1] * k / n) for k in range(1, n + 1)]
+    pts = [stroke[0]]
     refused = 0
-    for i in range(1, len(stroke)):
-        a, b = tuple(stroke[i - 1]), tuple(stroke[i])
-        steps = max(1, math.ceil(dist(a, b) / FINGER_STEP))
-        for s in range(1, steps + 1):
-            p = lerp(a, b, s / steps)
-            frames += 1
-            if dist(p, pts[-1]) > SPACING:
-                if any(sh.seg_hits(pts[-1], p) for sh in blk):
-                    refused += 1
-                else:
-                    pts.append(p)
-    return pts, frames + 1, refused
+    for p in fingers:
+        if dist(p, pts[-1]) > SPACING:
+            if any(sh.seg_hits(pts[-1], p) for sh in blk):
+                refused += 1
+            else:
+                pts.append(p)
+    return pts, len(fingers) + 2, refused
 
 
-def accept(lv, strokes, hint):
+def accept(lv, strokes, hint, seconds=None):
     """draws the strokes in order; returns the walked paths, frames spent drawing, and problems"""
     errs = []
     blk = blockers(lv)
@@ -106,7 +120,7 @@ def accept(lv, strokes, hint):
         c = lv["characters"][ci]
         if dist(tuple(st[0]), tuple(c["at"])) > 1e-6:
             errs.append(f"stroke {ci} does not start on its character")
-        pts, f, refused = resample(st, blk)
+        pts, f, refused = resample(st, blk, seconds)
         frames += f
         if refused:
             errs.append(f"stroke {ci}: {refused} pointer moves refused by obstacles")
@@ -246,9 +260,16 @@ def layout(lv):
             errs.append(f"{what} {p} is out of the play area")
 
     for c in chars:
-        inside(c["at"], "character")
+        inside(c["at"], "character", 5.625 - R_CHAR, 8.5 - CHAR_TOP)
     for g in goals:
-        inside(g["at"], "goal")
+        inside(g["at"], "goal", 5.625 - GOAL[0] / 2, 8.5 - GOAL[1] / 2)
+    for g in lv.get("gold", []):
+        inside(g, "gold toilet", 5.625 - GOLD, 8.5 - GOLD)
+    for m in lv.get("monsters", []):
+        inside(m["at"], "monster", 5.625 - MONSTER, 8.5 - MONSTER)
+    for car in lv.get("cars", []):
+        for q in car_swept(car).poly:
+            inside(q, "car's run", 5.625, 8.5)
     for w in lv.get("walls", []):
         for q in box_corners(tuple(w["at"]), w["size"], w.get("rotation", 0)):
             inside(q, "wall corner", 5.625, 9.0)
@@ -257,35 +278,32 @@ def layout(lv):
             inside(q, "rock point", 5.625, 9.0)
     for t in lv.get("traps", []):
         inside(t["at"], "trap")
-    for car in lv.get("cars", []):
-        inside(car["from"], "car")
-        inside(car["to"], "car")
     for key in ("hint", "wrong"):
         for st in lv.get(key, []):
             for q in st:
                 inside(q, key + " point")
     for i in range(len(chars)):
         for j in range(i + 1, len(chars)):
-            if dist(tuple(chars[i]["at"]), tuple(chars[j]["at"])) < 2.0:
-                errs.append("characters closer than 2.0 (a press could pick the wrong one)")
+            if dist(tuple(chars[i]["at"]), tuple(chars[j]["at"])) < PICK + 2 * R_CHAR:
+                errs.append(f"characters closer than {PICK + 2 * R_CHAR:.2f} (a press on one could pick the other)")
     for i in range(len(goals)):
         for j in range(i + 1, len(goals)):
             a, b = goals[i]["at"], goals[j]["at"]
-            if abs(a[0] - b[0]) < 1.5 and abs(a[1] - b[1]) < 2.0:
+            if abs(a[0] - b[0]) < GOAL[0] + 0.4 * SCALE and abs(a[1] - b[1]) < GOAL[1] + 0.5 * SCALE:
                 errs.append(f"goals {i} and {j} are too close")
     hazards = traps(lv) + [car_swept(c) for c in lv.get("cars", [])]
     hazards += [box_shape(tuple(sd["door"]["at"]), sd["door"]["size"], sd["door"].get("rotation", 0)) for sd in lv.get("switchDoors", [])]
     for c in chars:
         p = tuple(c["at"])
         for sh in hazards:
-            if sh.dist(p) < 1.2:
+            if sh.dist(p) < 1.2 * SCALE:
                 errs.append(f"character at {p} is {sh.dist(p):.2f} from a hazard")
         for sh in blockers(lv):
-            if sh.dist(p) < 0.6:
+            if sh.dist(p) < 0.6 * SCALE:
                 errs.append(f"character at {p} is {sh.dist(p):.2f} from an obstacle")
         for m in lv.get("monsters", []):
             d = dist(p, tuple(m["at"])) - m["radius"] - R_CHAR
-            if d < 0.5:
+            if d < 0.5 * SCALE:
                 errs.append(f"character at {p} is only {d:.2f} outside a monster's reach")
     return errs
 
@@ -300,19 +318,24 @@ def check(lv):
         loss, near = walk(lv, paths, frames, True)
         if loss:
             errs.append(f"the hint loses at {loss[0]:.2f} s: {loss[1]}")
-        if len(paths) > 1 and near["walkers"] < 1.0:
+        if len(paths) > 1 and near["walkers"] < WALKERS_APART:
             errs.append(f"walkers come within {near['walkers']:.2f}")
-        for key, least in (("trap", 0.6), ("door", 0.6), ("car", 0.85)):
+        for key, least in (("trap", TRAP_MARGIN), ("door", TRAP_MARGIN), ("car", CAR_MARGIN)):
             if near[key] < least:
                 errs.append(f"{key} margin {near[key]:.2f} (at least {least})")
-        if near["wake"] < 0.15:
+        if near["wake"] < WAKE_MARGIN:
             errs.append(f"a monster wakes (margin {near['wake']:.2f})")
         for g in lv.get("gold", []):
-            if all(min(seg_dist(tuple(g), p[i], p[i + 1]) for i in range(len(p) - 1)) > R_CHAR + GOLD - 0.15 for p in paths):
+            if all(min(seg_dist(tuple(g), p[i], p[i + 1]) for i in range(len(p) - 1)) > R_CHAR + GOLD - 0.15 * SCALE for p in paths):
                 notes.append(f"the hint leaves the gold at {g}")
         for sd in lv.get("switchDoors", []):
-            if all(min(seg_dist(tuple(sd["switch"]), p[i], p[i + 1]) for i in range(len(p) - 1)) > 0.5 for p in paths):
+            if all(min(seg_dist(tuple(sd["switch"]), p[i], p[i + 1]) for i in range(len(p) - 1)) > 0.5 * SCALE for p in paths):
                 errs.append("no walker steps firmly on the plate")
+        for seconds in OTHER_DRAW_SECONDS:
+            other, f, e = accept(lv, lv["hint"], False, seconds)
+            lost = loss if other is None else walk(lv, other, f, True)[0]
+            if e or lost:
+                errs.append(f"drawn in {seconds} s a stroke, the hint does not win: {(e or [lost[1]])[0]}")
         shown = {k: round(v, 2) for k, v in near.items() if v < 1e9}
         out.append(f"hint: closest {shown}, lengths {[round(c[-1], 1) for c in map(cumulative, paths)]}")
     if len(lv["characters"]) > 1:
@@ -327,7 +350,8 @@ def check(lv):
                     errs.append("the wrong answer wins")
                 else:
                     out.append(f"wrong: loses at {loss[0]:.2f} s: {loss[1]}")
-                    clear = near["walkers"] < 0.6 or near["trap"] < 0.2 or near["door"] < 0.2 or near["monster"] < 0.3 or "car" in loss[1]
+                    clear = (near["walkers"] < 0.6 * SCALE or near["trap"] < 0.2 * SCALE or near["door"] < 0.2 * SCALE
+                             or near["monster"] < 0.3 * SCALE or "car" in loss[1])
                     if not clear:
                         errs.append("the wrong answer only grazes its loss")
     elif lv.get("wrong"):

@@ -10,7 +10,7 @@ import struct
 import sys
 import zlib
 
-from check import car_swept
+from check import CAR, GOAL, GOLD, MONSTER, PLATE, R_CHAR, car_swept
 from geom import box_corners
 
 SCALE = 30
@@ -78,7 +78,7 @@ def draw(lv):
     for p in lv.get("polygons", []):
         pic.polygon([tuple(q) for q in p], (140, 110, 80))
     for g in lv["goals"]:
-        pic.polygon(box_corners(g["at"], (1.1, 1.5), 0), SEX[g["kind"]])
+        pic.polygon(box_corners(g["at"], GOAL, 0), SEX[g["kind"]])
     for t in lv.get("traps", []):
         if "radius" in t:
             pic.circle(t["at"], t["radius"], (220, 60, 50))
@@ -87,15 +87,15 @@ def draw(lv):
     for sd in lv.get("switchDoors", []):
         d = sd["door"]
         pic.polygon(box_corners(d["at"], d["size"], d.get("rotation", 0)), (240, 170, 40))
-        pic.circle(sd["switch"], 0.4, (240, 170, 40))
+        pic.circle(sd["switch"], PLATE, (240, 170, 40))
     for g in lv.get("gold", []):
-        pic.circle(g, 0.35, (230, 200, 20))
+        pic.circle(g, GOLD, (230, 200, 20))
     for m in lv.get("monsters", []):
-        pic.circle(m["at"], 0.5, (120, 60, 160))
+        pic.circle(m["at"], MONSTER, (120, 60, 160))
     for car in lv.get("cars", []):
-        pic.polygon(box_corners(car["from"], (1.6, 0.8), 0), (60, 60, 60))
+        pic.polygon(box_corners(car["from"], CAR, 0), (60, 60, 60))
     for c in lv["characters"]:
-        pic.circle(c["at"], 0.45, SEX[c["sex"]])
+        pic.circle(c["at"], R_CHAR, SEX[c["sex"]])
     for key, colour in (("wrong", (230, 60, 60)), ("hint", (40, 160, 60))):
         for s in lv.get(key, []):
             for a, b in zip(s, s[1:]):

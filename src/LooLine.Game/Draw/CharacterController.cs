@@ -143,7 +143,7 @@ public class CharacterController : Component
         _look.Hide();
         bool female = eTypeCharacter == eTypeCharacter.Female;
         var goal = myToilet != null ? myToilet.Transform.Position : Transform.Position;
-        _game.InstantiatePrefab(female ? Effects.FemaleWin : Effects.MaleWin, goal + new Vector3(female ? 0.2f : 0f, -1f, 0f));
+        _game.InstantiatePrefab(female ? Effects.FemaleWin : Effects.MaleWin, goal + new Vector3(female ? 0.2f : 0f, -1f, 0f) * Effects.Scale);
     }
 
     /// <summary>A pet's spin while walking: 180 degrees per unit travelled.</summary>

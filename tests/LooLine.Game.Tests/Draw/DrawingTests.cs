@@ -121,7 +121,8 @@ public sealed class DrawingTests
     {
         using var d = new PlayDriver();
         var boy = d.Load(OneBoy()).characterControllers[0];
-        d.Pointer(BoyStart + new Vector2(1.6f, 0), down: true);
+        // A press finds a character whose body lies within the pick radius of the finger.
+        d.Pointer(BoyStart + new Vector2(LevelBuilder.CharacterRadius + CharacterStroke.PickRadius + 0.1f, 0), down: true);
         Assert.False(boy.isValid);
         d.Pointer(BoyStart + new Vector2(0.9f, 0), down: false);
         d.Pointer(BoyStart + new Vector2(0.9f, 0), down: true);

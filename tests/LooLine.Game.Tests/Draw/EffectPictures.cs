@@ -1,14 +1,16 @@
 using System.Numerics;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
+using LooLine.Game.Content.Art;
 
 namespace LooLine.Game.Tests.Draw;
 
 /// <summary>Finds an effect on the screen and checks where the draw list shows it.</summary>
 internal static class EffectPictures
 {
-    // Particles start within their emitter's shape and move for a frame before the picture is taken.
-    public const float Reach = 0.8f;
+    // Particles start within their emitter's shape and move for a frame before the picture is taken;
+    // both grow with the effects' scale.
+    public const float Reach = 0.8f * Effects.Scale;
 
     /// <summary>The active effect root named <paramref name="name"/>, or null.</summary>
     public static SceneObject? Find(PlayDriver d, string name)

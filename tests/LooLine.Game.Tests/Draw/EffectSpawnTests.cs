@@ -1,5 +1,6 @@
 using System.Numerics;
 using LooLine.Engine.Scene;
+using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Draw;
 using LooLine.Game.Progress;
@@ -90,7 +91,7 @@ public sealed class EffectSpawnTests
             At.Walker => walker.Transform.Position2D,
             // The goal effects rise from just below the goal the walker went into.
             At.BelowGoal => walker.myToilet!.Transform.Position2D
-                + new Vector2(walker.eTypeCharacter == eTypeCharacter.Female ? 0.2f : 0f, -1f),
+                + new Vector2(walker.eTypeCharacter == eTypeCharacter.Female ? 0.2f : 0f, -1f) * Effects.Scale,
             At.Midway => (walker.Transform.Position2D + walkers[1].Transform.Position2D) * 0.5f,
             _ => Gold,
         };

@@ -14,16 +14,17 @@ public sealed class HazardTests
         using var d = new PlayDriver();
         var boyAt = new Vector2(-3, -6);
         var def = Make(new[] { Boy(boyAt) }, new[] { Goal(eTypeToilet.Male, BoyGoal) },
-            monsters: new[] { new MonsterDef(eTypeMonster.Blue, boyAt + new Vector2(4, 0), 5f) });
+            monsters: new[] { new MonsterDef(eTypeMonster.Blue, boyAt + new Vector2(5, 0), 6f) });
         var level = d.Load(def);
         var monster = level.SceneObject.GetComponentInChildren<Monster>()!;
         Assert.True(monster.activation);
         float Distance() => Vector2.Distance(monster.Transform.Position2D, boyAt);
-        Assert.Equal(4f, Distance(), 3);
+        // Half the gap a second at 60 frames: 5 × (1 − 0.5/60)^60 ≈ 3.03 after one second, 1.84 after two.
+        Assert.Equal(5f, Distance(), 3);
         d.AdvanceSeconds(1f);
-        Assert.InRange(Distance(), 2.3f, 2.5f);
+        Assert.InRange(Distance(), 2.95f, 3.1f);
         d.AdvanceSeconds(1f);
-        Assert.InRange(Distance(), 1.4f, 1.55f);
+        Assert.InRange(Distance(), 1.78f, 1.92f);
         Assert.False(level.endGame);
         // The monster's body reaches the boy long before it gets to the middle: by then it is lost.
         Assert.True(d.Until(() => level.endGame, 4f));

@@ -61,7 +61,7 @@ public sealed class PlayDriver : IDisposable
     public LevelController LoadPet(LevelDefinition def)
     {
         int n = Game.petModData.currentLevelId + 1;
-        Runtime.Assets.Register($"LevelPet/Level{n}", () => LevelBuilder.Build(def, $"Pet{n}"), typeof(LevelController));
+        Runtime.Assets.Register($"LevelPet/Level{n}", () => LevelBuilder.Build(def, $"Pet{n}", "LevelPet"), typeof(LevelController));
         Game.ActivePetMode(true);
         return LoadSelected();
     }

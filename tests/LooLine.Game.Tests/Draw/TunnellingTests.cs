@@ -8,9 +8,9 @@ namespace LooLine.Game.Tests.Draw;
 public sealed class TunnellingTests
 {
     /// <summary>
-    /// Level 18: the girl at (0, −6), her goal at (0, 6) and a saw of radius 1 at the origin. A dense
+    /// Level 18: the girl at (0, −6), her goal at (0, 6) and a saw of radius 1.7 at the origin. A dense
     /// zigzag below the saw makes the line about 800 units long (a walker then covers about 5 units per
-    /// physics step, more than twice what it needs to cross the saw); the line then goes straight
+    /// physics step, as much as she needs to pass the saw and her own body); the line then goes straight
     /// through the saw to the goal.
     /// </summary>
     /// <remarks>
@@ -55,11 +55,13 @@ public sealed class TunnellingTests
         Assert.InRange(BelowSaw(girl.Transform.Position2D), 0f, 1f); // and she stays there
     }
 
-    /// <summary>How far below the bottom edge of level 18's saw (radius 1 at the origin) <paramref name="p"/> is, on the line up through it.</summary>
+    private const float Level18SawRadius = 1.7f;
+
+    /// <summary>How far below the bottom edge of level 18's saw (at the origin) <paramref name="p"/> is, on the line up through it.</summary>
     private static float BelowSaw(Vector2 p)
     {
         Assert.Equal(0f, p.X, 3);
-        return -1f - p.Y;
+        return -Level18SawRadius - p.Y;
     }
 
     /// <summary>

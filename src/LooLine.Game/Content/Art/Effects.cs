@@ -29,6 +29,9 @@ public static class Effects
     /// <summary>Sparkle where a gold toilet was picked up.</summary>
     public const string ToiletGold = "VFX/VFX_ToiletGold";
 
+    /// <summary>How much larger than their particles' own figures the bursts are: they match the pieces' scale.</summary>
+    public const float Scale = 1.7f;
+
     /// <summary>Paths of every effect this class registers.</summary>
     public static readonly string[] Paths = { Confetti, FemaleWin, MaleWin, Fighting, Trap, ToiletGold };
 
@@ -79,8 +82,8 @@ public static class Effects
         StartColor = from,
         EndColor = to,
         Lifetime = lifetime,
-        StartSpeed = speed,
-        StartSize = size,
+        StartSpeed = new FloatRange(speed.Min * Scale, speed.Max * Scale),
+        StartSize = new FloatRange(size.Min * Scale, size.Max * Scale),
         EndSizeFactor = endSize,
     };
 
@@ -90,7 +93,7 @@ public static class Effects
         ps.Palette = ConfettiColors;
         ps.StartRotation = new FloatRange(0f, 360f);
         ps.AngularVelocity = new FloatRange(-540f, 540f);
-        ps.Gravity = new Vector2(0f, -9f);
+        ps.Gravity = new Vector2(0f, -9f * Scale);
         return ps;
     }
 
@@ -98,15 +101,15 @@ public static class Effects
     private static ParticleSystem Rising(Sprite sprite, Color color)
     {
         var ps = OneShot(sprite, 10, color, color.WithAlpha(0f), new(0.9f, 1.4f), new(0.6f, 1.6f), new(0.2f, 0.34f), 1.3f);
-        ps.ShapeRadius = 0.3f;
-        ps.Gravity = new Vector2(0f, 1.8f);
+        ps.ShapeRadius = 0.3f * Scale;
+        ps.Gravity = new Vector2(0f, 1.8f * Scale);
         return ps;
     }
 
     private static ParticleSystem Dust()
     {
         var ps = OneShot(ParticleShapes.Puff, 10, Palette.Paper, Palette.SteelDark.WithAlpha(0f), new(0.5f, 0.8f), new(0.5f, 1.6f), new(0.35f, 0.55f), 1.6f);
-        ps.ShapeRadius = 0.25f;
+        ps.ShapeRadius = 0.25f * Scale;
         return ps;
     }
 

@@ -52,14 +52,12 @@ internal static class GoalArt
         {
             b.OutlinedCircle(new Vector2(0.28f, -0.12f), 0.055f, Palette.Gold, 0.03f);
         }
-        Plaque(b, kind, new Vector2(0f, 0.3f));
     }
 
     private static void Toilet(SpriteBuilder b, eTypeToilet kind, Vector2[] outline)
     {
         b.Polygon(outline, Color.Lerp(Palette.Paper, Main(kind), 0.3f));
         b.Polyline(outline, 0.07f, Shade(kind), closed: true);
-        Plaque(b, kind, new Vector2(0f, 0.38f));
 
         b.OutlinedRect(new Vector2(0f, -0.14f), new Vector2(0.6f, 0.34f), Palette.Porcelain, 0.08f, 0.04f);
         b.OutlinedCircle(new Vector2(0.16f, -0.06f), 0.045f, Palette.PorcelainShade, 0.025f);
@@ -72,6 +70,14 @@ internal static class GoalArt
         b.Outlined(bowl, Palette.Porcelain, 0.04f);
         var seat = ShapeMath.Ellipse(new Vector2(0f, -0.36f), 0.42f, 0.07f, 24);
         b.Outlined(seat, Main(kind), 0.04f);
+    }
+
+    /// <summary>The goal's sign alone, where it hangs on the goal; drawn apart so it can sit over the lines.</summary>
+    public static Sprite Sign(eTypeToilet kind, eTypeGoal goal)
+    {
+        var b = new SpriteBuilder($"{goal}{kind}Sign");
+        Plaque(b, kind, new Vector2(0f, goal == eTypeGoal.Door ? 0.3f : 0.38f));
+        return b.Build();
     }
 
     /// <summary>The sign: a square with the man, a disc with the woman, a capsule with both.</summary>

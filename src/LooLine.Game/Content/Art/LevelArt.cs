@@ -14,39 +14,25 @@ public static class LevelArt
     public static readonly Vector2 FieldSize = new(11.25f, 20f);
 
     // Drawings that depend only on an enum are made once and shared: sprites are immutable.
-    private static readonly Sprite[] s_backgrounds = { BuildBackground(eTypeGoal.Door), BuildBackground(eTypeGoal.Toilet) };
     private static readonly Sprite[] s_goals = BuildAll(6, i => GoalArt.Build((eTypeToilet)(i % 3), (eTypeGoal)(i / 3)));
+    private static readonly Sprite[] s_signs = BuildAll(6, i => GoalArt.Sign((eTypeToilet)(i % 3), (eTypeGoal)(i / 3)));
     private static readonly Sprite[] s_switches = BuildAll(6, i => SwitchArt.Plate((eTypeSwitch)(i / 2), i % 2 == 1));
     private static readonly Sprite s_gold = BuildGoldToilet();
     private static readonly Sprite s_car = BuildCar();
+    private static readonly Sprite s_shadow = BuildFloorShadow();
 
-    /// <summary>A soft backdrop: cream tiles for toilet levels, mint with dots for door levels.</summary>
-    public static Sprite Background(eTypeGoal goal) => Shared(s_backgrounds, (int)goal) ?? BuildBackground(goal);
+    /// <summary>
+    /// A soft floor shadow one unit across and one unit deep, to be scaled to its piece: two
+    /// faint discs stacked, darker towards the middle. Few points, as there is one under every
+    /// standing piece.
+    /// </summary>
+    public static Sprite FloorShadow() => s_shadow;
 
-    private static Sprite BuildBackground(eTypeGoal goal)
+    private static Sprite BuildFloorShadow()
     {
-        bool toilet = goal == eTypeGoal.Toilet;
-        var b = new SpriteBuilder($"Background{goal}");
-        b.Rect(Vector2.Zero, FieldSize + new Vector2(2f, 2f), toilet ? Palette.BackdropToilet : Palette.BackdropDoor);
-        const float cell = 1.25f;
-        var tile = toilet ? Palette.BackdropToiletTile : Palette.BackdropDoorTile;
-        int columns = (int)MathF.Ceiling(FieldSize.X / cell) + 1;
-        int rows = (int)MathF.Ceiling(FieldSize.Y / cell) + 1;
-        for (int row = 0; row < rows; row++)
-        {
-            for (int col = 0; col < columns; col++)
-            {
-                var at = new Vector2((col - (columns - 1) / 2f) * cell, (row - (rows - 1) / 2f) * cell);
-                if (toilet)
-                {
-                    if ((row + col) % 2 == 0) b.Rect(at, new Vector2(cell - 0.08f, cell - 0.08f), tile, 0.12f);
-                }
-                else
-                {
-                    b.Circle(at + ((row % 2 == 0) ? Vector2.Zero : new Vector2(cell / 2f, 0f)), 0.16f, tile);
-                }
-            }
-        }
+        var b = new SpriteBuilder("FloorShadow");
+        b.Polygon(ShapeMath.Ellipse(Vector2.Zero, 0.5f, 0.5f, 16), Palette.FloorShadow);
+        b.Polygon(ShapeMath.Ellipse(Vector2.Zero, 0.34f, 0.34f, 14), Palette.FloorShadow);
         return b.Build();
     }
 
@@ -97,13 +83,17 @@ public static class LevelArt
     public static Sprite Goal(eTypeToilet kind, eTypeGoal goal) =>
         ((uint)kind < 3 ? Shared(s_goals, (int)goal * 3 + (int)kind) : null) ?? GoalArt.Build(kind, goal);
 
+    /// <summary>The sign on a goal, drawn over the lines so the goal's kind always reads; centred like the goal.</summary>
+    public static Sprite GoalSign(eTypeToilet kind, eTypeGoal goal) =>
+        ((uint)kind < 3 ? Shared(s_signs, (int)goal * 3 + (int)kind) : null) ?? GoalArt.Sign(kind, goal);
+
     /// <summary>A spinning-saw trap of <paramref name="radius"/>.</summary>
     public static Sprite Saw(float radius)
     {
         var b = new SpriteBuilder("Saw");
         int teeth = Math.Clamp((int)(radius * 18f), 8, 32);
+        // No drop shadow: the blade spins, and a shadow turning with it would wander round it.
         var blade = ShapeMath.SawBlade(radius, teeth, radius * 0.22f);
-        b.Shadow(blade);
         b.Outlined(blade, Palette.Steel, 0.04f);
         b.CircleOutline(Vector2.Zero, radius * 0.6f, 0.03f, Palette.SteelDark);
         b.OutlinedCircle(Vector2.Zero, radius * 0.28f, Palette.Warning, 0.04f);
@@ -187,6 +177,46 @@ public static class LevelArt
         {
             b.OutlinedCircle(new Vector2(x, -0.3f), 0.16f, Palette.Ink);
             b.Circle(new Vector2(x, -0.3f), 0.07f, Palette.Steel);
+        }
+        return b.Build();
+    }
+
+    /// <summary>
+    /// The lane a car drives along, <paramref name="length"/> long on the local x axis and centred
+    /// on the origin: a soft band with a dashed middle line.
+    /// </summary>
+    public static Sprite CarRoute(float length, float width)
+    {
+        var b = new SpriteBuilder("CarRoute");
+        var size = new Vector2(length, width);
+        b.Rect(Vector2.Zero, size, Palette.Road, width / 2f);
+        var edge = Palette.Ink.WithAlpha(0.12f);
+        foreach (float y in new[] { -width / 2f, width / 2f })
+            b.Polyline(new[] { new Vector2(-length / 2f + width / 2f, y), new Vector2(length / 2f - width / 2f, y) }, 0.04f, edge);
+        const float dash = 0.3f;
+        var paint = Palette.Paper.WithAlpha(0.7f);
+        int dashes = Math.Max(1, (int)((length - width) / (dash * 2f)));
+        float step = (length - width) / dashes;
+        for (int i = 0; i < dashes; i++)
+            b.Rect(new Vector2(-length / 2f + width / 2f + step * (i + 0.5f), 0f), new Vector2(dash, 0.06f), paint, 0.03f);
+        return b.Build();
+    }
+
+    /// <summary>
+    /// Faint dots in the switch's colour from a plate at <paramref name="from"/> to its door at
+    /// <paramref name="to"/>, in the units of the object it is drawn on; none under the plate itself.
+    /// </summary>
+    public static Sprite SwitchLink(Vector2 from, Vector2 to, float plateRadius, eTypeSwitch color)
+    {
+        var b = new SpriteBuilder("SwitchLink" + color);
+        var dot = Color.Lerp(SwitchArt.ColorOf(color), Palette.Ink, 0.2f).WithAlpha(0.45f);
+        float length = Vector2.Distance(from, to);
+        const float spacing = 0.3f;
+        int dots = Math.Max(1, (int)((length - plateRadius) / spacing));
+        for (int i = 0; i < dots; i++)
+        {
+            float d = plateRadius + spacing * (i + 0.5f);
+            b.Circle(length > 0f ? Vector2.Lerp(from, to, MathF.Min(d / length, 1f)) : from, 0.055f, dot);
         }
         return b.Build();
     }

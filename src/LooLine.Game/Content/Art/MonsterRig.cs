@@ -8,11 +8,20 @@ namespace LooLine.Game.Content.Art;
 /// <summary>
 /// The monsters, about one unit across and centred on the origin. Each kind has its own body:
 /// the blue one is round with one big eye and horns, the green one a slime drop with two eyes,
-/// the orange one a spiky furball with three eyes.
+/// the orange one a spiky furball with three eyes. Asleep ("idle") they close their eyes under
+/// a drifting "z z"; awake ("run") they stare.
 /// </summary>
 internal static class MonsterRig
 {
     private const float Line = 0.04f;
+
+    /// <summary>The face's attachment while it chases.</summary>
+    public const string Awake = "face";
+
+    /// <summary>The face's attachment while it sleeps.</summary>
+    public const string Sleeping = "faceAsleep";
+
+    private const string Zzz = "zzz";
 
     public static SkeletonData Build(eTypeMonster kind)
     {
@@ -20,20 +29,31 @@ internal static class MonsterRig
         data.AddBone("root");
         data.AddBone("body", "root", 0f, -0.45f);
         data.AddBone("face", "body", 0.05f, 0.5f);
+        data.AddBone("zzz", "body", 0.42f, 1.02f);
         data.AddSlot("body", "body", "body");
-        data.AddSlot("face", "face", "face");
+        // A monster starts asleep: its setup pose has the sleeping face and the z's.
+        data.AddSlot("face", "face", Sleeping);
+        data.AddSlot("zzz", "zzz", Zzz);
         data.DefaultSkin.SetAttachment("body", new Attachment("body", Body(kind)));
-        data.DefaultSkin.SetAttachment("face", new Attachment("face", Face(kind)));
+        data.DefaultSkin.SetAttachment("face", new Attachment(Awake, Face(kind)));
+        data.DefaultSkin.SetAttachment("face", new Attachment(Sleeping, SleepingFace(kind)));
+        data.DefaultSkin.SetAttachment("zzz", new Attachment(Zzz, Snore()));
 
         const float p = 0.45f;
         var run = data.AddAnimation("run");
         run.ScaleBone("body").Squash(p, 0.08f, cycles: 2);
         run.TranslateBone("body").Bob(p, 0f, 0.06f, bounce: true);
         run.RotateBone("body").Swing(p, 6f);
+        run.SwitchAttachment("face").Key(0f, Awake);
+        run.SwitchAttachment("zzz").Key(0f, null);
         run.Duration = p;
+        const float breath = 1.4f;
         var idle = data.AddAnimation("idle");
-        idle.ScaleBone("body").Squash(1.4f, 0.04f);
-        idle.Duration = 1.4f;
+        idle.ScaleBone("body").Squash(breath, 0.04f);
+        idle.TranslateBone("zzz").Bob(breath, 0.04f, 0.08f);
+        idle.SwitchAttachment("face").Key(0f, Sleeping);
+        idle.SwitchAttachment("zzz").Key(0f, Zzz);
+        idle.Duration = breath;
         return data;
     }
 
@@ -75,17 +95,13 @@ internal static class MonsterRig
     private static Sprite Face(eTypeMonster kind)
     {
         var b = new SpriteBuilder("Monster" + kind + "Face");
+        foreach (var (at, radius) in Eyes(kind)) Eye(b, at, radius);
         switch (kind)
         {
             case eTypeMonster.Green:
-                Eye(b, new Vector2(-0.12f, 0.02f), 0.09f);
-                Eye(b, new Vector2(0.14f, 0.02f), 0.09f);
                 b.Polyline(ShapeMath.Arc(new Vector2(0f, -0.1f), 0.12f, 200f, 340f, 10), 0.04f, Palette.Ink);
                 break;
             case eTypeMonster.Orange:
-                Eye(b, new Vector2(-0.14f, 0.06f), 0.07f);
-                Eye(b, new Vector2(0.14f, 0.06f), 0.07f);
-                Eye(b, new Vector2(0f, 0.2f), 0.06f);
                 // A zigzag grin.
                 b.Polyline(new[]
                 {
@@ -94,7 +110,6 @@ internal static class MonsterRig
                 }, 0.035f, Palette.Ink);
                 break;
             default:
-                Eye(b, new Vector2(0f, 0.04f), 0.16f);
                 b.Polygon(ShapeMath.Arc(new Vector2(0f, -0.17f), 0.12f, 180f, 360f, 10), Palette.Ink);
                 b.Polygon(new[] { new Vector2(-0.08f, -0.17f), new Vector2(-0.04f, -0.17f), new Vector2(-0.06f, -0.22f) }, Palette.Paper);
                 b.Polygon(new[] { new Vector2(0.04f, -0.17f), new Vector2(0.08f, -0.17f), new Vector2(0.06f, -0.22f) }, Palette.Paper);
@@ -102,6 +117,36 @@ internal static class MonsterRig
         }
         return b.Build();
     }
+
+    /// <summary>Eyes shut in calm downward curves over a small round mouth: plainly asleep.</summary>
+    private static Sprite SleepingFace(eTypeMonster kind)
+    {
+        var b = new SpriteBuilder("Monster" + kind + "FaceAsleep");
+        foreach (var (at, radius) in Eyes(kind))
+            b.Polyline(ShapeMath.Arc(at, radius * 0.8f, 200f, 340f, 8), 0.04f, Palette.Ink);
+        var mouth = kind == eTypeMonster.Blue ? new Vector2(0f, -0.17f) : new Vector2(0f, -0.13f);
+        b.Circle(mouth, 0.04f, Palette.Ink);
+        return b.Build();
+    }
+
+    /// <summary>Two small z's, the second higher and larger.</summary>
+    private static Sprite Snore()
+    {
+        var b = new SpriteBuilder("MonsterZzz");
+        foreach (var (at, size) in new[] { (Vector2.Zero, 0.1f), (new Vector2(0.14f, 0.16f), 0.14f) })
+        {
+            var h = size / 2f;
+            b.Polyline(new[] { at + new Vector2(-h, h), at + new Vector2(h, h), at + new Vector2(-h, -h), at + new Vector2(h, -h) }, 0.035f, Palette.Ink.WithAlpha(0.7f));
+        }
+        return b.Build();
+    }
+
+    private static (Vector2 At, float Radius)[] Eyes(eTypeMonster kind) => kind switch
+    {
+        eTypeMonster.Green => new[] { (new Vector2(-0.12f, 0.02f), 0.09f), (new Vector2(0.14f, 0.02f), 0.09f) },
+        eTypeMonster.Orange => new[] { (new Vector2(-0.14f, 0.06f), 0.07f), (new Vector2(0.14f, 0.06f), 0.07f), (new Vector2(0f, 0.2f), 0.06f) },
+        _ => new[] { (new Vector2(0f, 0.04f), 0.16f) },
+    };
 
     private static void Eye(SpriteBuilder b, Vector2 at, float radius)
     {

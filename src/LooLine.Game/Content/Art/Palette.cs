@@ -26,6 +26,39 @@ public static class Palette
     /// <summary>Pattern on the door backdrop.</summary>
     public static readonly Color BackdropDoorTile = Color.FromHex("#CDEBE1");
 
+    /// <summary>Walls along the corridor of door levels.</summary>
+    public static readonly Color CorridorWall = Color.FromHex("#D9EAE3");
+
+    /// <summary>The closed doors in the corridor's walls.</summary>
+    public static readonly Color CorridorDoor = Color.FromHex("#EDE4D6");
+
+    /// <summary>The runner down the corridor's floor.</summary>
+    public static readonly Color CorridorRunner = Color.FromHex("#D8EDE6");
+
+    /// <summary>Lawn of the park behind bonus levels.</summary>
+    public static readonly Color ParkGrass = Color.FromHex("#E4F0D8");
+
+    /// <summary>The park's sandy path.</summary>
+    public static readonly Color ParkPath = Color.FromHex("#F3ECDC");
+
+    /// <summary>Tree tops in the park, seen from above.</summary>
+    public static readonly Color ParkTree = Color.FromHex("#D8EACB");
+
+    /// <summary>Lawn of the garden behind pet levels.</summary>
+    public static readonly Color GardenGrass = Color.FromHex("#EAF1D6");
+
+    /// <summary>The garden's flower beds.</summary>
+    public static readonly Color GardenBed = Color.FromHex("#EFE3D2");
+
+    /// <summary>Flowers and stepping stones in the garden.</summary>
+    public static readonly Color GardenStone = Color.FromHex("#F6F1E6");
+
+    /// <summary>The lane a car drives along.</summary>
+    public static readonly Color Road = Color.FromHex("#3D3A501A");
+
+    /// <summary>Floor shadows under standing pieces: one layer; layers overlap towards the middle.</summary>
+    public static readonly Color FloorShadow = Color.FromHex("#3D3A5022");
+
     /// <summary>The boy's colour and the male goals'.</summary>
     public static readonly Color Boy = Color.FromHex("#4A90D9");
 

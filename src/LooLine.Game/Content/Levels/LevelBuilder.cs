@@ -13,33 +13,55 @@ namespace LooLine.Game.Content.Levels;
 /// <summary>Builds the scene objects of a draw level from its definition: the level template.</summary>
 public static class LevelBuilder
 {
+    // Each piece is drawn at its art's own size times its scale, and its body grows with it,
+    // so what a player sees touching is what touches.
+
+    /// <summary>How much larger than its rig a character is shown.</summary>
+    public const float CharacterScale = 1.7f;
+
     /// <summary>Radius of a character's body.</summary>
-    public const float CharacterRadius = 0.45f;
+    public const float CharacterRadius = 0.45f * CharacterScale;
+
+    /// <summary>How much larger than its drawing a goal is shown.</summary>
+    public const float GoalScale = 1.7f;
 
     /// <summary>Size of a goal's body.</summary>
-    public static readonly Vector2 GoalSize = new(1.1f, 1.5f);
+    public static readonly Vector2 GoalSize = GoalArt.Size * GoalScale;
+
+    /// <summary>How much larger than its drawing a gold toilet is shown.</summary>
+    public const float GoldScale = 1.7f;
 
     /// <summary>Radius of a gold toilet.</summary>
-    public const float GoldRadius = 0.35f;
+    public const float GoldRadius = 0.35f * GoldScale;
+
+    /// <summary>How much larger than its drawing a car is shown.</summary>
+    public const float CarScale = 1.7f;
 
     /// <summary>Size of a car.</summary>
-    public static readonly Vector2 CarSize = new(1.6f, 0.8f);
+    public static readonly Vector2 CarSize = new Vector2(1.6f, 0.8f) * CarScale;
+
+    /// <summary>How much larger than its drawing a switch plate is shown.</summary>
+    public const float SwitchScale = 1.7f;
 
     /// <summary>Radius of a switch plate.</summary>
-    public const float SwitchRadius = 0.4f;
+    public const float SwitchRadius = 0.4f * SwitchScale;
+
+    /// <summary>How much larger than its rig a monster is shown.</summary>
+    public const float MonsterScale = 1.7f;
 
     /// <summary>Radius of a monster's body.</summary>
-    public const float MonsterRadius = 0.5f;
+    public const float MonsterRadius = 0.5f * MonsterScale;
 
     /// <summary>What characters and monsters play while they wait.</summary>
     public const string Idle = "idle";
 
-    /// <summary>A detached level tree named <paramref name="name"/>.</summary>
-    public static SceneObject Build(LevelDefinition def, string name)
+    /// <summary>A detached level tree named <paramref name="name"/>, dressed for the <paramref name="folder"/> it is filed in.</summary>
+    public static SceneObject Build(LevelDefinition def, string name, string folder = "Level")
     {
         var root = new SceneObject(name);
         var level = root.AddComponent(new LevelController { eTypeGoal = def.Goal });
-        Add(root, "Background", 0, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.Background(def.Goal), SortingOrder = -100 });
+        var backdrop = Backdrops.Of(LevelBackdrops.For(folder, def.Goal));
+        Add(root, "Background", 0, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = backdrop, SortingOrder = DrawOrder.Backdrop });
 
         foreach (var wall in def.Walls) AddWall(root, wall);
         foreach (var poly in def.Polygons) AddPolygon(root, poly);
@@ -61,6 +83,14 @@ public static class LevelBuilder
         obj.Transform.LocalPosition = new Vector3(position, 0f);
         obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, rotation);
         return obj;
+    }
+
+    /// <summary>A child of <paramref name="piece"/> drawn <paramref name="scale"/> times its art's size; the piece's body stays unscaled.</summary>
+    private static SceneObject AddArt(SceneObject piece, string name, float scale)
+    {
+        var art = Add(piece, name, piece.Layer, Vector2.Zero);
+        art.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return art;
     }
 
     private static void AddWall(SceneObject root, BoxDef box)
@@ -88,7 +118,10 @@ public static class LevelBuilder
         var obj = Add(root, kind == eTypeGoal.Door ? "Door" : "Toilet", GameLayers.Toilet, goal.Position);
         obj.AddComponent(new BoxCollider2D { Size = GoalSize });
         obj.AddComponent(new Toilet { eTypeToilet = goal.Kind });
-        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(goal.Kind, kind), SortingOrder = 20 });
+        var art = AddArt(obj, "Art", GoalScale);
+        art.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(goal.Kind, kind), SortingOrder = 20 });
+        Add(art, "Sign", GameLayers.Toilet, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.GoalSign(goal.Kind, kind), SortingOrder = DrawOrder.GoalSign });
+        AddShadow(obj, -GoalSize.Y / 2f, GoalSize.X * 1.15f);
     }
 
     private static void AddTrap(SceneObject root, TrapDef trap)
@@ -98,7 +131,10 @@ public static class LevelBuilder
         if (trap.IsCircle)
         {
             obj.AddComponent(new CircleCollider2D { Radius = trap.Radius });
-            obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Saw(trap.Radius), SortingOrder = 30 });
+            var blade = Add(obj, "Blade", GameLayers.Hazard, Vector2.Zero);
+            blade.AddComponent(new SpriteRenderer { Sprite = LevelArt.Saw(trap.Radius), SortingOrder = 30 });
+            blade.AddComponent(new SawSpin());
+            AddShadow(obj, -trap.Radius * 0.9f, trap.Radius * 1.8f);
         }
         else
         {
@@ -112,7 +148,7 @@ public static class LevelBuilder
         var obj = Add(root, "ToiletGold", GameLayers.Hazard, at);
         obj.Tag = GameLayers.ToiletGoldTag;
         obj.AddComponent(new CircleCollider2D { Radius = GoldRadius, IsTrigger = true });
-        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.GoldToilet(), SortingOrder = 30 });
+        AddArt(obj, "Art", GoldScale).AddComponent(new SpriteRenderer { Sprite = LevelArt.GoldToilet(), SortingOrder = 30 });
     }
 
     private static void AddSwitchDoor(SceneObject root, SwitchDoorDef sd)
@@ -124,7 +160,7 @@ public static class LevelBuilder
 
         var plate = Add(root, "Switch", GameLayers.Hazard, sd.Switch);
         plate.AddComponent(new CircleCollider2D { Radius = SwitchRadius, IsTrigger = true });
-        var renderer = plate.AddComponent(new SpriteRenderer { Sprite = LevelArt.Switch(sd.Color, pressed: false), SortingOrder = 15 });
+        var renderer = AddArt(plate, "Art", SwitchScale).AddComponent(new SpriteRenderer { Sprite = LevelArt.Switch(sd.Color, pressed: false), SortingOrder = 15 });
         plate.AddComponent(new SwitchDoor
         {
             eTypeSwitch = sd.Color,
@@ -133,16 +169,26 @@ public static class LevelBuilder
             offSpr = LevelArt.Switch(sd.Color, pressed: true),
             switchRender = renderer,
         });
+        var link = Add(root, "SwitchLink", 0, Vector2.Zero);
+        link.AddComponent(new SpriteRenderer { Sprite = LevelArt.SwitchLink(sd.Switch, sd.Door.Center, SwitchRadius, sd.Color), SortingOrder = DrawOrder.SwitchLink });
+        link.AddComponent(new SwitchLink { switchDoor = plate.GetComponent<SwitchDoor>() });
     }
 
     private static void AddCar(SceneObject root, CarDef car)
     {
+        // The lane runs under the wheels from one end of the run to the other, a car's length past each.
+        var run = car.To - car.From;
+        var lane = new Vector2(0f, -CarSize.Y * 0.25f);
+        float angle = run == Vector2.Zero ? 0f : MathF.Atan2(run.Y, run.X) * (180f / MathF.PI);
+        Add(root, "CarRoute", 0, (car.From + car.To) / 2f + lane, angle)
+            .AddComponent(new SpriteRenderer { Sprite = LevelArt.CarRoute(run.Length() + CarSize.X, CarSize.Y * 0.9f), SortingOrder = DrawOrder.CarRoute });
         var obj = Add(root, "Car", GameLayers.Hazard, car.From);
         obj.Tag = GameLayers.TrapTag;
         obj.AddComponent(new BoxCollider2D { Size = CarSize });
         obj.AddComponent(new Rigidbody2D());
-        obj.AddComponent(new SpriteRenderer { Sprite = LevelArt.Car(), SortingOrder = 40 });
+        AddArt(obj, "Art", CarScale).AddComponent(new SpriteRenderer { Sprite = LevelArt.Car(), SortingOrder = 40 });
         obj.AddComponent(new Car { targetPos = new Vector3(car.To, 0f) });
+        AddShadow(obj, -CarSize.Y * 0.58f, CarSize.X);
         if (car.To.X < car.From.X) obj.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
     }
 
@@ -152,11 +198,12 @@ public static class LevelBuilder
         obj.Tag = GameLayers.TrapTag;
         obj.AddComponent(new CircleCollider2D { Radius = MonsterRadius });
         obj.AddComponent(new Rigidbody2D());
-        var body = Add(obj, "Skeleton", GameLayers.Hazard, Vector2.Zero);
+        var body = AddArt(obj, "Skeleton", MonsterScale);
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Monster(m.Kind), AnimationName = Idle, Loop = true, SortingOrder = 45 });
         var zone = Add(obj, "Zone", GameLayers.Hazard, Vector2.Zero);
         zone.AddComponent(new SpriteRenderer { Sprite = LevelArt.MonsterZone(m.Radius), SortingOrder = 5 });
         obj.AddComponent(new Monster { eTypeMonster = m.Kind, radius = m.Radius, skeletonAnimation = skeleton, walkClip = m.Kind + " walk" });
+        AddShadow(obj, -MonsterRadius * 0.9f, MonsterRadius * 1.9f);
     }
 
     private static void AddCharacter(SceneObject root, CharacterDef c)
@@ -167,9 +214,10 @@ public static class LevelBuilder
         obj.AddComponent(new CircleCollider2D { Radius = CharacterRadius, IsTrigger = true });
         obj.AddComponent(new Rigidbody2D());
         var center = Add(obj, "Center", GameLayers.Character, Vector2.Zero);
-        var body = Add(center, "Skeleton", GameLayers.Character, Vector2.Zero);
+        var body = AddArt(center, "Skeleton", CharacterScale);
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = female ? Puppets.Girl : Puppets.Boy, AnimationName = Idle, Loop = true, SortingOrder = 50 });
         body.AddComponent(new MySpineEventHandler { soundPath = "Footstep" });
+        AddShadow(obj, -CharacterRadius * 1.1f, CharacterRadius * 1.9f).AddComponent(new BodyShadow { body = body });
 
         var line = new SceneObject("Line");
         var lineRenderer = line.AddComponent(new LineRenderer { UseWorldSpace = true, SortingOrder = 35 });
@@ -191,6 +239,15 @@ public static class LevelBuilder
             invalidLineRenderer = invalidRenderer,
             skeletonAnimation = skeleton,
         });
+    }
+
+    /// <summary>A soft shadow on the floor under a piece, <paramref name="width"/> across, its middle <paramref name="floor"/> below the piece's centre.</summary>
+    private static SceneObject AddShadow(SceneObject piece, float floor, float width)
+    {
+        var shadow = Add(piece, "Shadow", 0, new Vector2(0f, floor));
+        shadow.Transform.LocalScale = new Vector3(width, width * 0.28f, 1f);
+        shadow.AddComponent(new SpriteRenderer { Sprite = LevelArt.FloorShadow(), SortingOrder = DrawOrder.FloorShadow });
+        return shadow;
     }
 
     private static SceneObject AddHint(SceneObject root, IReadOnlyList<Vector2[]> strokes)

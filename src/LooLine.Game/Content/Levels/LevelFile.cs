@@ -6,8 +6,9 @@ namespace LooLine.Game.Content.Levels;
 /// <summary>
 /// One level file behind its template: read and checked on the template's first load, not at
 /// start-up, so the game starts without reading every level. A refusal is logged then, once.
+/// Its <c>folder</c> ("Level", "LevelBonus", "LevelPet") picks the scene it is set in.
 /// </summary>
-internal sealed class LevelFile(string file, string source, string name, GameLog log)
+internal sealed class LevelFile(string file, string source, string name, string folder, GameLog log)
 {
     private LevelDefinition? _definition;
 
@@ -28,5 +29,5 @@ internal sealed class LevelFile(string file, string source, string name, GameLog
 
     /// <summary>A new level from the definition read; only called once <see cref="Read"/> accepted the file.</summary>
     public SceneObject Build() =>
-        LevelBuilder.Build(_definition ?? throw new InvalidOperationException($"{source} was built before it was read."), name);
+        LevelBuilder.Build(_definition ?? throw new InvalidOperationException($"{source} was built before it was read."), name, folder);
 }

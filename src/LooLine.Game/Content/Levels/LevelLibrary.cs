@@ -68,7 +68,7 @@ public static class LevelLibrary
                 int n = LevelNumber(name, source);
                 var path = $"{folder}/Level{n}";
                 if (catalog.Exists(path)) throw new LevelFormatException(source, $"level {n} is already registered");
-                var level = new LevelFile(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture), log);
+                var level = new LevelFile(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture), folder, log);
                 catalog.Register(path, level.Build, typeof(LevelController), level.Read);
                 numbers.Add(n);
             }

@@ -14,7 +14,10 @@ public class LevelArtPreviewTests
     {
         foreach (var goal in new[] { eTypeGoal.Door, eTypeGoal.Toilet })
             foreach (var kind in new[] { eTypeToilet.Male, eTypeToilet.Female, eTypeToilet.Both })
+            {
                 yield return ($"{goal}{kind}", LevelArt.Goal(kind, goal));
+                yield return ($"{goal}{kind}Sign", LevelArt.GoalSign(kind, goal));
+            }
         yield return ("Wall", LevelArt.Wall(new Vector2(1.8f, 0.5f)));
         yield return ("Rock", LevelArt.Rock(new[] { new Vector2(-0.9f, -0.6f), new Vector2(0.9f, -0.7f), new Vector2(0.5f, 0f), new Vector2(0.9f, 0.7f), new Vector2(-0.8f, 0.6f) }));
         yield return ("Saw", LevelArt.Saw(0.7f));
@@ -28,6 +31,9 @@ public class LevelArtPreviewTests
             yield return ($"Door{c}", LevelArt.SwitchDoor(new Vector2(1.8f, 0.4f), c));
         }
         yield return ("Zone", LevelArt.MonsterZone(0.9f));
+        yield return ("FloorShadow", LevelArt.FloorShadow());
+        yield return ("CarRoute", LevelArt.CarRoute(1.9f, 0.7f));
+        yield return ("SwitchLink", LevelArt.SwitchLink(new Vector2(-0.9f, -0.9f), new Vector2(0.9f, 0.9f), 0.3f, eTypeSwitch.Red));
     }
 
     [Fact]

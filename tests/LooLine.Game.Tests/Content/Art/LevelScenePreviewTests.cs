@@ -34,12 +34,14 @@ public class LevelScenePreviewTests
     {
         var rt = new GameRuntime(new GameRuntimeOptions { Seed = 1 });
         rt.Rendering.MainCamera.OrthographicSize = 10f;
-        Place(rt, "Background", Vector2.Zero, LevelArt.Background(goal), -100);
+        Place(rt, "Background", Vector2.Zero, Backdrops.Of(goal == eTypeGoal.Door ? Backdrop.Corridor : Backdrop.Washroom), -100);
         Place(rt, "Wall", new Vector2(0f, 1f), LevelArt.Wall(new Vector2(6f, 0.5f)), 10);
         Place(rt, "Rock", new Vector2(-3f, -4f), LevelArt.Rock(new[] { new Vector2(-1f, -0.8f), new Vector2(1.2f, -0.6f), new Vector2(0.4f, 0.1f), new Vector2(1f, 0.9f), new Vector2(-0.9f, 0.7f) }), 10);
         var male = Place(rt, "GoalMale", new Vector2(-3.5f, 6f), LevelArt.Goal(eTypeToilet.Male, goal), 20);
         var female = Place(rt, "GoalFemale", new Vector2(3.5f, 6f), LevelArt.Goal(eTypeToilet.Female, goal), 20);
         Place(rt, "Both", new Vector2(0f, 4f), LevelArt.Goal(eTypeToilet.Both, goal), 20);
+        foreach (var (kind, at) in new[] { (eTypeToilet.Male, new Vector2(-3.5f, 6f)), (eTypeToilet.Female, new Vector2(3.5f, 6f)), (eTypeToilet.Both, new Vector2(0f, 4f)) })
+            Place(rt, "Sign", at, LevelArt.GoalSign(kind, goal), DrawOrder.GoalSign);
         Place(rt, "Saw", new Vector2(3.5f, -1.5f), LevelArt.Saw(0.6f), 30);
         Place(rt, "Spikes", new Vector2(-3.5f, 2f), LevelArt.Spikes(new Vector2(2f, 0.4f)), 30);
         Place(rt, "Gold", new Vector2(1.5f, -3f), LevelArt.GoldToilet(), 30);
