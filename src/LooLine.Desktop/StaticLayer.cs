@@ -4,10 +4,11 @@ using Raylib_cs;
 namespace LooLine.Desktop;
 
 /// <summary>
-/// The frame's first commands, while they stay the same from frame to frame (the backdrop and
-/// the still pieces of a level), kept drawn in a texture the size of the window: each frame
-/// copies it instead of drawing them again. The texture holds the bars and the background
-/// too, so a copy replaces the clear. Needs the window open; dispose before it closes.
+/// The frame's still commands (the backdrop and the still pieces of a level, as a
+/// <see cref="LooLine.Hosting.Painting.LayerPlan"/> chooses them), kept drawn in a texture the
+/// size of the window: each frame copies it instead of drawing them again, then draws the rest.
+/// The texture holds the bars and the background too, so a copy replaces the clear. Needs the
+/// window open; dispose before it closes.
 /// </summary>
 public sealed class StaticLayer : IDisposable
 {
@@ -15,7 +16,7 @@ public sealed class StaticLayer : IDisposable
     private Texture2D _texture;
     private bool _unavailable;
 
-    /// <summary>How many first commands the texture holds; 0 when it holds none.</summary>
+    /// <summary>How many commands the texture holds; 0 when it holds none.</summary>
     public int Count { get; private set; }
 
     /// <summary>The window the texture was drawn for, and the font atlas's size its texts were drawn with.</summary>
@@ -44,7 +45,7 @@ public sealed class StaticLayer : IDisposable
         return true;
     }
 
-    /// <summary>Back to drawing into the window; the texture now holds the first <paramref name="count"/> commands, drawn for <paramref name="drawnFor"/>.</summary>
+    /// <summary>Back to drawing into the window; the texture now holds <paramref name="count"/> commands, drawn for <paramref name="drawnFor"/>.</summary>
     public void End(int count, (WindowView View, int AtlasSize) drawnFor)
     {
         Rlgl.DrawRenderBatchActive();

@@ -13,11 +13,11 @@ namespace LooLine.Desktop;
 /// </summary>
 public sealed unsafe class WindowPainter : DrawListPainter, IDisposable
 {
-    // Fewer first commands than this that stay the same are not worth a copy of the window.
+    // Fewer still commands than this are not worth a copy of the window.
     private const int MinLayerCommands = 16;
 
     private readonly ShapeBatch _shapes = new();
-    private readonly UnchangedPrefix _prefix = new();
+    private readonly LayerPlan _plan = new();
     private readonly StaticLayer _layer = new();
     private readonly WindowFont _font;
     private byte[] _utf8 = new byte[256];
@@ -43,25 +43,28 @@ public sealed unsafe class WindowPainter : DrawListPainter, IDisposable
         _pixelHeight = view.PixelHeight;
         _shapes.Clear();
         PrepareFont(list, view.Drawing);
-        int same = _prefix.Next(list);
+        // A fringe reaches half a pixel past a shape, a sharp corner's mitre a pixel.
+        float margin = 2f / view.Drawing.Scale;
+        _plan.Next(list, margin);
         var drawnFor = (view, _font.AtlasSize);
-        if (_layer.Count > same || _layer.DrawnFor != drawnFor) _layer.Forget();
-        if (_layer.Count == 0 && same >= MinLayerCommands && _layer.Begin(view.PixelWidth, view.PixelHeight))
+        if (_plan.Count == 0 || _layer.DrawnFor != drawnFor) _layer.Forget();
+        if (_layer.Count == 0 && _plan.Choose(list, margin) >= MinLayerCommands && _layer.Begin(view.PixelWidth, view.PixelHeight))
         {
             Clear(list.Background, view.Drawing);
-            PaintCommands(list, view.Drawing, 0, same);
+            PaintCommands(list, view.Drawing, _plan.Members, layered: true);
             _shapes.Flush();
-            _layer.End(same, drawnFor);
+            _layer.End(_plan.Count, drawnFor);
         }
         if (_layer.Count == 0)
         {
+            _plan.Forget();
             Paint(list, view.Drawing);
             return;
         }
         Rlgl.DisableScissorTest();
         _layer.Draw();
         ClipTo(view.Drawing);
-        PaintCommands(list, view.Drawing, _layer.Count, list.Count);
+        PaintCommands(list, view.Drawing, _plan.Members, layered: false);
         Finish();
     }
 

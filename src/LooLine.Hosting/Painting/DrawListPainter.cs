@@ -21,17 +21,22 @@ public abstract class DrawListPainter
     {
         ArgumentNullException.ThrowIfNull(list);
         Clear(list.Background, box);
-        PaintCommands(list, box, 0, list.Count);
+        PaintCommands(list, box, default, layered: false);
         Finish();
     }
 
-    /// <summary>Draws the commands of <paramref name="list"/> from <paramref name="start"/> up to <paramref name="end"/>, in order, over what the target holds.</summary>
-    protected void PaintCommands(DrawList list, in Letterbox box, int start, int end)
+    /// <summary>
+    /// Draws, in list order over what the target holds, the commands of <paramref name="list"/>
+    /// whose flag in <paramref name="layer"/> is <paramref name="layered"/> (a command past the
+    /// flags is not layered).
+    /// </summary>
+    protected void PaintCommands(DrawList list, in Letterbox box, ReadOnlySpan<bool> layer, bool layered)
     {
         ArgumentNullException.ThrowIfNull(list);
-        var commands = list.Commands[start..end];
+        var commands = list.Commands;
         for (int i = 0; i < commands.Length; i++)
         {
+            if ((i < layer.Length && layer[i]) != layered) continue;
             ref readonly var command = ref commands[i];
             if (command.Color.A < Invisible) continue;
             if (command.Kind == DrawKind.Text)

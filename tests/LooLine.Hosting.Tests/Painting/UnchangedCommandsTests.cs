@@ -4,7 +4,7 @@ using LooLine.Hosting.Painting;
 
 namespace LooLine.Hosting.Tests.Painting;
 
-public class UnchangedPrefixTests
+public class UnchangedCommandsTests
 {
     private static readonly Color Ink = new(0.2f, 0.3f, 0.4f, 1f);
 
@@ -37,16 +37,27 @@ public class UnchangedPrefixTests
     [MemberData(nameof(Changes))]
     public void The_prefix_ends_at_the_first_command_that_changed(string change, int same)
     {
-        var prefix = new UnchangedPrefix();
+        var prefix = new UnchangedCommands();
         Assert.Equal(0, prefix.Next(Frame()));
 
         Assert.Equal(same, prefix.Next(Frame(change)));
     }
 
     [Fact]
+    public void Each_command_is_compared_with_the_one_at_its_place_before()
+    {
+        var prefix = new UnchangedCommands();
+        prefix.Next(Frame());
+
+        prefix.Next(Frame("a point"));
+
+        Assert.Equal([true, false, true, true], prefix.Unchanged.ToArray());
+    }
+
+    [Fact]
     public void Each_frame_is_compared_with_the_one_just_before()
     {
-        var prefix = new UnchangedPrefix();
+        var prefix = new UnchangedCommands();
         prefix.Next(Frame());
         prefix.Next(Frame("a point"));
 
