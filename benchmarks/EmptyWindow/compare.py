@@ -79,7 +79,8 @@ def display(env):
 
 def hint_script(folder):
     hint = json.load(open(os.path.join(ROOT, f"assets/Level/Level{LEVEL}.json")))["hint"]
-    steps = [{"wait": 0.3}]
+    # Past the consent form and the loading screen first (--capture leaves the adverts out).
+    steps = [{"consent": "allow"}, {"until": "loaded", "timeout": 30}, {"wait": 0.3}]
     steps += [{"draw": line, "seconds": round(sum(math.dist(a, b) for a, b in zip(line, line[1:])) / 3, 2)} for line in hint]
     steps += [{"until": "decided", "timeout": 10}, {"wait": 2}]
     script = os.path.join(folder, "hint.json")
@@ -120,7 +121,7 @@ def frames(pairs, env, data):
     print(f"  {'run':4} {'program':14} {'median':>8} {'99th':>8} {'max':>8}  over 16.7 ms")
     rows = {"empty window": [], "game": []}
     for i in range(pairs):
-        game = run([PROGRAMS[("published", "game")], "--level", str(LEVEL), "--script", script, "--data-dir", data], env)
+        game = run([PROGRAMS[("published", "game")], "--level", str(LEVEL), "--capture", "--script", script, "--data-dir", data], env)
         empty = run([PROGRAMS[("published", "empty window")], str(len(game["frames"]) + 60)], env)
         for who, r in (("empty window", empty), ("game", game)):
             med, p99, top, over, n = summary(r["frames"])

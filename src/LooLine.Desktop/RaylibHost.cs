@@ -1,5 +1,6 @@
 using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
+using LooLine.Game.Services.Platform;
 using LooLine.Hosting;
 using LooLine.Hosting.Window;
 using Raylib_cs;
@@ -25,6 +26,7 @@ public sealed class RaylibHost
     private WindowPlacement _windowed;
     private WindowPlacement _saved;
     private int _targetFps;
+    private AppStateNotifier? _appState;
 
     private RaylibHost()
     {
@@ -72,6 +74,7 @@ public sealed class RaylibHost
         }
         _session = session;
         _runtime = session.Runtime;
+        _appState = _runtime.Globals.Get<AppStateNotifier>();
         _windowed = placement;
         _saved = placement;
         var log = _runtime.Log;
@@ -107,6 +110,8 @@ public sealed class RaylibHost
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindow();
                 _timing?.BeginFrame();
+                // Minimised is the app in the background; a window merely behind another is not.
+                using (_runtime.Enter()) _appState?.SetMinimised(Raylib.IsWindowMinimized());
                 FeedInput(View());
                 // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
                 _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());

@@ -1,13 +1,16 @@
 using LooLine.Engine.Runtime;
-using LooLine.Game.Core;
+using LooLine.Game.Content.Levels;
+using LooLine.Game.Services.Platform;
+using LooLine.Game.Startup;
 using LooLine.Hosting.Scenarios;
 
 namespace LooLine.Hosting;
 
 /// <summary>
 /// Starts a run the same way for every host: the runtime with the command line's data folder
-/// and seed, the run's log, the game itself through <see cref="GameBoot"/> at the asked level,
-/// and the session that steps it. Any thread may call it, so a window can open meanwhile.
+/// and seed, the run's log, the build's settings, then the loading scene, whose first frame is
+/// the loading screen; the game itself is built when loading is over. Any thread may call it,
+/// so a window can open meanwhile.
 /// </summary>
 public static class GameLaunch
 {
@@ -20,14 +23,19 @@ public static class GameLaunch
         var log = LogFile.Open(runtime, errors ?? Console.Error);
         try
         {
-            return new GameSession(runtime, new GameProbe(GameBoot.Start(runtime, options.Level)), options, scenario, log);
-        }
-        catch (ArgumentOutOfRangeException e) when (e.ParamName == "level")
-        {
-            int count;
-            using (runtime.Enter()) count = GameManager.Instance.MAX_LEVEL;
-            log.Dispose();
-            throw new LaunchOptionsException($"--level {options.Level} is out of range (the game has {count} levels)", e);
+            string assets = LevelLibrary.FindAssetsRoot();
+            var settings = BuildSettings.Load(assets, runtime.Log);
+            LoadingScene.Open(runtime, new StartupOptions
+            {
+                Settings = settings,
+                AssetsRoot = assets,
+                Capture = options.Capture,
+                Level = options.Level,
+                Ads = GameServices.DesktopAds(runtime, settings),
+            });
+            int count = LevelTrack.Length(runtime.Assets, "Level");
+            if (options.Level > count) throw new LaunchOptionsException($"--level {options.Level} is out of range (the game has {count} levels)");
+            return new GameSession(runtime, new GameProbe(runtime), options, scenario, log);
         }
         catch
         {

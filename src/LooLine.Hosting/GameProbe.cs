@@ -1,40 +1,48 @@
+using LooLine.Engine.Runtime;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Services.Consent;
+using LooLine.Game.Startup;
 using LooLine.Game.UI;
 
 namespace LooLine.Hosting;
 
-/// <summary>Reads the running game for scenarios and run reports.</summary>
+/// <summary>Reads the running game for scenarios and run reports, from the loading screen on.</summary>
 public sealed class GameProbe : IGameProbe
 {
-    private readonly GameManager _game;
+    private readonly GameRuntime _runtime;
     private readonly UserConfig _profile;
+    private readonly LoadingManager? _loading;
+    private GameManager? _game;
     private bool? _lastOutcome;
 
-    /// <summary>A probe of <paramref name="game"/>; it remembers the outcome of the level removed last, which is what it reports while no level is loaded.</summary>
-    public GameProbe(GameManager game)
+    /// <summary>A probe of the game in <paramref name="runtime"/>, behind its loading screen or already built.</summary>
+    public GameProbe(GameRuntime runtime)
     {
-        _game = game ?? throw new ArgumentNullException(nameof(game));
+        _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
         // The profile of this game's runtime, whichever runtime is current when the probe is read.
-        using (game.Runtime.Enter()) _profile = UserConfig.Instance;
-        game.LevelEnded += won => _lastOutcome = won;
+        using (runtime.Enter()) _profile = UserConfig.Instance;
+        _loading = runtime.Scenes.FindObjectOfType<LoadingManager>(includeInactive: true);
+        var root = runtime.Scenes.FindObjectOfType<GameRoot>(includeInactive: true);
+        if (root != null) root.Started += Watch;
+        if (runtime.Globals.Get<GameManager>() is { } built) Watch(built);
     }
 
     /// <inheritdoc />
-    public string Mode => _game.mode.ToString();
+    public string Mode => _game?.mode.ToString() ?? "None";
 
     /// <inheritdoc />
-    public bool PetModeOn => _game.petModeOn;
+    public bool PetModeOn => _game?.petModeOn ?? false;
 
     /// <inheritdoc />
-    public string? LevelPath => _game.currentLevelPath;
+    public string? LevelPath => _game?.currentLevelPath;
 
     /// <inheritdoc />
     public LevelState LevelState
     {
         get
         {
-            var level = _game.currentLevel;
+            var level = _game?.currentLevel;
             if (level == null) return _lastOutcome switch { true => LevelState.Won, false => LevelState.Lost, null => LevelState.None };
             if (level.IsWon) return LevelState.Won;
             if (level.IsLost) return LevelState.Lost;
@@ -52,12 +60,25 @@ public sealed class GameProbe : IGameProbe
     public int Coin => _profile.coin;
 
     /// <inheritdoc />
-    public int ToiletGold => _game.toiletGold;
+    public int ToiletGold => _game?.toiletGold ?? 0;
+
+    /// <inheritdoc />
+    public string Startup => _loading == null ? "Game" : _loading.Phase.ToString();
+
+    /// <inheritdoc />
+    public bool ConsentFormOpen => _runtime.Ui.FindButton(ConsentForm.AllowButton) != null;
+
+    private void Watch(GameManager game)
+    {
+        if (_game == game) return;
+        _game = game;
+        game.LevelEnded += won => _lastOutcome = won;
+    }
 
     /// <inheritdoc />
     public bool IsMenuOpen(string name)
     {
-        using var scope = _game.Runtime.Enter();
+        using var scope = _runtime.Enter();
         return UIManager.InstanceOrNull?.IsMenuOpen(name) ?? false;
     }
 }

@@ -6,7 +6,7 @@ namespace LooLine.Hosting;
 /// </summary>
 public interface IGameProbe
 {
-    /// <summary>The game mode's name ("DrawPee", "RopeRescue", "Bonus", "Happy").</summary>
+    /// <summary>The game mode's name ("DrawPee", "RopeRescue", "Bonus", "Happy"), or "None" before the game is built.</summary>
     string Mode { get; }
 
     /// <summary>The pet variant of draw mode is on.</summary>
@@ -29,6 +29,12 @@ public interface IGameProbe
 
     /// <summary>Gold toilets picked up in the level in play.</summary>
     int ToiletGold { get; }
+
+    /// <summary>Where start-up is: "Consent", "Wait", "Fill", "FirstAdvert", or "Game" once the game is on.</summary>
+    string Startup { get; }
+
+    /// <summary>The consent form is on screen.</summary>
+    bool ConsentFormOpen { get; }
 
     /// <summary>A menu or popup of that name (or name path, "Outer/Name") is open in the interface.</summary>
     bool IsMenuOpen(string name);

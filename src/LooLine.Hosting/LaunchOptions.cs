@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --script FILE       play the scenario in FILE (see docs/scenarios.md)
           --report FILE       write a JSON report of the run at exit
           --seed N            fix every random draw, for reproducible runs
+          --capture           capture mode: no adverts at all, every rewarded offer pays at once
           --help              show this text
         """;
 
@@ -45,6 +46,9 @@ public sealed class LaunchOptions
     /// <summary>Seed of every random draw.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Capture mode: no advert is loaded or shown, and every rewarded request pays at once.</summary>
+    public bool Capture { get; init; }
+
     /// <summary>The player asked for the usage text.</summary>
     public bool Help { get; init; }
 
@@ -55,7 +59,7 @@ public sealed class LaunchOptions
         ArgumentNullException.ThrowIfNull(args);
         string? dataDir = null, screenshot = null, script = null, report = null;
         int? frames = null, level = null, seed = null;
-        bool headless = false, help = false;
+        bool headless = false, help = false, capture = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -77,6 +81,7 @@ public sealed class LaunchOptions
                 case "--script": script = Value(); break;
                 case "--report": report = Value(); break;
                 case "--seed": seed = Whole(int.MinValue); break;
+                case "--capture": capture = Flag(); break;
                 case "--help" or "-h": help = Flag(); break;
                 default: throw new LaunchOptionsException($"unknown option '{arg}' (try --help)");
             }
@@ -118,6 +123,7 @@ public sealed class LaunchOptions
             Script = script,
             Report = report,
             Seed = seed,
+            Capture = capture,
             Help = help,
         };
     }

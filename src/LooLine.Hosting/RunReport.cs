@@ -24,6 +24,7 @@ public static class RunReport
             w.WriteStartObject();
             w.WriteNumber("frames", runtime.Time.FrameCount);
             w.WriteNumber("gameSeconds", Math.Round(runtime.Time.Time, 3));
+            w.WriteString("startup", probe.Startup.ToLowerInvariant());
             w.WriteString("mode", probe.Mode);
             w.WriteBoolean("petModeOn", probe.PetModeOn);
             if (probe.LevelPath == null) w.WriteNull("levelPath");

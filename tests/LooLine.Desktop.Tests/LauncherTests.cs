@@ -59,7 +59,8 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(1, _platform.WindowRuns);
         Assert.True(File.Exists(At("shot.png")), "The window was not asked for the last frame's picture.");
         Assert.Equal(0, _platform.FontsLoaded);
-        Assert.Equal((3, "Level/Level2"), (_platform.Session!.Frames, _platform.Session.Probe.LevelPath));
+        // Three frames in, the window shows the loading screen; the level comes once loading is over.
+        Assert.Equal((3, "Consent"), (_platform.Session!.Frames, _platform.Session.Probe.Startup));
         Assert.Equal(At("data"), _platform.Session.Runtime.DataFolder.Path);
     }
 

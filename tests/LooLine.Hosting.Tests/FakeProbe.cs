@@ -22,6 +22,10 @@ internal sealed class FakeProbe : IGameProbe
 
     public int ToiletGold { get; set; }
 
+    public string Startup { get; set; } = "Game";
+
+    public bool ConsentFormOpen { get; set; }
+
     public HashSet<string> OpenMenus { get; } = new();
 
     public bool IsMenuOpen(string name) => OpenMenus.Contains(name);

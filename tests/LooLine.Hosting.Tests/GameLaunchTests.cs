@@ -1,4 +1,6 @@
+using LooLine.Game.Services.Bridge;
 using LooLine.Hosting;
+using LooLine.Hosting.Scenarios;
 
 namespace LooLine.Hosting.Tests;
 
@@ -13,10 +15,35 @@ public sealed class GameLaunchTests : IDisposable
 
     private GameSession Launch(params string[] args)
     {
-        var session = GameLaunch.Start(LaunchOptions.Parse(["--data-dir", _dataDir, "--frames", "2", .. args]), errors: TextWriter.Null);
+        var past = Scenario.Parse($"[{StartupSteps.PastLoading}, {{\"wait\": 0.1}}]", "past loading");
+        var session = GameLaunch.Start(LaunchOptions.Parse(["--data-dir", _dataDir, "--capture", .. args]), past, TextWriter.Null);
         while (!session.IsOver) session.Step(1f / 60f);
         session.End();
         return session;
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void Capture_mode_comes_from_the_command_line_and_leaves_the_first_app_open_advert_out(bool capture, int adverts)
+    {
+        string[] args = capture ? ["--data-dir", _dataDir, "--capture"] : ["--data-dir", _dataDir];
+        var session = GameLaunch.Start(LaunchOptions.Parse(args), Scenario.Parse("""[{"consent": "allow"}, {"until": "loaded", "timeout": 20}]""", "past"), TextWriter.Null);
+        int shown = 0;
+        bool seen = false;
+        for (int i = 0; i < 60 * 30 && !session.IsOver; i++)
+        {
+            session.Step(1f / 60f);
+            bool up = session.Runtime.Ui.FindButton("AdClose") != null;
+            if (up && !seen) shown++;
+            seen = up;
+            if (up) session.Runtime.Ui.Click("AdClose");
+        }
+
+        using (session.Runtime.Enter()) Assert.Equal(capture, OrukBridge.instance!.makeVideoQC);
+        Assert.Equal(adverts, shown);
+        Assert.Equal("Game", session.Probe.Startup);
+        Assert.Equal(ExitCodes.Ok, session.End());
     }
 
     [Fact]

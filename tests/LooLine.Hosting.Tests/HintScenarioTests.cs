@@ -21,7 +21,7 @@ public sealed class HintScenarioTests : IDisposable
     {
         string file = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", $"Level{level}.json");
         using var doc = JsonDocument.Parse(File.ReadAllText(file));
-        var json = new StringBuilder("[{\"wait\": 0.2}");
+        var json = new StringBuilder("[").Append(StartupSteps.PastLoading).Append(", {\"wait\": 0.2}");
         foreach (var line in doc.RootElement.GetProperty("hint").EnumerateArray())
         {
             json.Append(", {\"draw\": ").Append(line.GetRawText()).Append(", \"seconds\": ")
@@ -31,9 +31,9 @@ public sealed class HintScenarioTests : IDisposable
         return Scenario.Parse(json.ToString(), $"hint of level {level}");
     }
 
-    private GameSession Play(Scenario scenario, int level, int maxFrames = 3000)
+    private GameSession Play(Scenario scenario, int level, int maxFrames = 3000 + StartupSteps.Frames)
     {
-        var options = LaunchOptions.Parse(new[] { "--data-dir", _dataDir, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "1" });
+        var options = LaunchOptions.Parse(new[] { "--data-dir", _dataDir, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "1", "--capture" });
         var session = GameLaunch.Start(options, scenario);
         for (int i = 0; i < maxFrames && !session.IsOver; i++) session.Step(1f / 60f);
         return session;
@@ -79,9 +79,9 @@ public sealed class HintScenarioTests : IDisposable
     [Fact]
     public void Waiting_for_a_win_that_never_comes_fails_with_exit_code_3()
     {
-        var session = Play(Scenario.Parse("""[{"until": "won", "timeout": 1}]""", "idle"), 1);
+        var session = Play(Scenario.Parse($$"""[{{StartupSteps.PastLoading}}, {"until": "won", "timeout": 1}]""", "idle"), 1);
 
         Assert.Equal(ExitCodes.ScenarioFailed, session.End());
-        Assert.Equal("step 1 ({\"until\": \"won\", \"timeout\": 1}) timed out after 1 s: the level is still drawing", session.Scenario!.Failure);
+        Assert.Equal("step 3 ({\"until\": \"won\", \"timeout\": 1}) timed out after 1 s: the level is still drawing", session.Scenario!.Failure);
     }
 }

@@ -11,7 +11,7 @@ public class RunReportTests
     public void Holds_the_run_the_game_state_events_and_scenario()
     {
         var runtime = new GameRuntime();
-        var probe = new FakeProbe { LevelState = LevelState.Won, CurLevel = 4, BestLevel = 4, Coin = 20, ToiletGold = 1, LevelPath = "Level/Level3" };
+        var probe = new FakeProbe { Startup = "FirstAdvert", LevelState = LevelState.Won, CurLevel = 4, BestLevel = 4, Coin = 20, ToiletGold = 1, LevelPath = "Level/Level3" };
         runtime.Events.EmitEvent("EndDraw");
         runtime.Events.EmitEvent("EndDraw");
         var options = LaunchOptions.Parse(new[] { "--frames", "3" });
@@ -25,6 +25,7 @@ public class RunReportTests
         Assert.Equal(ExitCodes.ScenarioFailed, exit);
         Assert.Equal(3, r.GetProperty("frames").GetInt32());
         Assert.Equal(0.05, r.GetProperty("gameSeconds").GetDouble(), 3);
+        Assert.Equal("firstadvert", r.GetProperty("startup").GetString());
         Assert.Equal("DrawPee", r.GetProperty("mode").GetString());
         Assert.False(r.GetProperty("petModeOn").GetBoolean());
         Assert.Equal("Level/Level3", r.GetProperty("levelPath").GetString());

@@ -68,6 +68,8 @@ public sealed class SkeletonAnimation : Renderer
         _skeleton = skeleton;
         _slotCaches = new ProjectionCache[skeleton.Slots.Count];
         for (int i = 0; i < _slotCaches.Length; i++) _slotCaches[i] = new ProjectionCache();
+        // Sized for the shared drawings that animations and game code swap in (faces, hands), so showing one mid-play allocates nothing.
+        foreach (var entry in data.DefaultSkin.Entries) _slotCaches[entry.Key.Slot].Reserve(entry.Value.Sprite);
         if (!string.IsNullOrEmpty(InitialSkinName)) skeleton.SetSkin(InitialSkinName);
         if (!string.IsNullOrEmpty(AnimationName)) AnimationState.SetAnimation(0, AnimationName, Loop);
         AnimationState.Apply(skeleton);

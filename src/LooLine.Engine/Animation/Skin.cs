@@ -37,6 +37,9 @@ public sealed class Skin
     public Attachment? GetAttachment(int slotIndex, string attachmentName) =>
         _attachments.TryGetValue((slotIndex, attachmentName), out var a) ? a : null;
 
+    /// <summary>Every attachment with the index of its slot.</summary>
+    internal IEnumerable<KeyValuePair<(int Slot, string Name), Attachment>> Entries => _attachments;
+
     /// <inheritdoc />
     public override string ToString() => Name;
 }

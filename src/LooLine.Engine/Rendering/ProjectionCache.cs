@@ -39,6 +39,17 @@ internal sealed class ProjectionCache
         _tint = tint;
     }
 
+    /// <summary>Makes room for the most that <paramref name="sprite"/> can project to, so keeping it later allocates nothing.</summary>
+    public void Reserve(Sprite sprite)
+    {
+        var shapes = sprite.Shapes;
+        int points = 0;
+        foreach (ref readonly var s in shapes)
+            points += s.Kind == DrawKind.FillRect ? SpriteProjection.TurnedRectPoints : s.PointCount;
+        if (_commands.Length < shapes.Length) _commands = new DrawCommand[shapes.Length];
+        if (_points.Length < points) _points = new Vector2[points];
+    }
+
     private void Keep(DrawList list, int firstCommand, int firstPoint)
     {
         var commands = list.Commands[firstCommand..];

@@ -10,6 +10,9 @@ namespace LooLine.Engine.Rendering;
 internal static class SpriteProjection
 {
     private const int CornerSegments = 4;
+
+    /// <summary>The most points a rectangle turned off the screen's axes becomes.</summary>
+    public const int TurnedRectPoints = 4 * (CornerSegments + 1);
     private static readonly Vector2[] CornerArc = MakeCornerArc();
 
     public static void Append(DrawList list, Sprite sprite, in Matrix3x2 m, Color tint)
@@ -75,7 +78,7 @@ internal static class SpriteProjection
             quad[3] = Vector2.Transform(new Vector2(min.X, max.Y), m);
             return;
         }
-        var points = list.AddPolygon(4 * (CornerSegments + 1), color);
+        var points = list.AddPolygon(TurnedRectPoints, color);
         int k = 0;
         for (int corner = 0; corner < 4; corner++)
         {

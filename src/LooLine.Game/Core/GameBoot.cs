@@ -1,6 +1,7 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content;
 using LooLine.Game.Progress;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
 
@@ -17,7 +18,17 @@ public static class GameBoot
     public static GameManager Start(GameRuntime runtime, int? level = null)
     {
         using var scope = runtime.Enter();
-        var game = Build(runtime);
+        return Play(Build(runtime), level);
+    }
+
+    /// <summary>
+    /// Starts play in a built game: the level flow, then the first level (<paramref name="level"/>
+    /// when given); call with the runtime current.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
+    public static GameManager Play(GameManager game, int? level = null)
+    {
+        ArgumentNullException.ThrowIfNull(game);
         var profile = UserConfig.Instance;
         if (level > game.MAX_LEVEL) throw new ArgumentOutOfRangeException(nameof(level), level, $"The game has {game.MAX_LEVEL} levels.");
         // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
@@ -39,12 +50,13 @@ public static class GameBoot
         return PlayScene.Build(runtime.Scenes.Active);
     }
 
-    private static void ContinueAfter(GameManager game, bool won)
+    // The next level loads behind the fade, like every change of screen.
+    private static void ContinueAfter(GameManager game, bool won) => FadeMenu.Instance.Fade(() =>
     {
         // Only a win moves the current level, so only a win can finish the track.
         if (won) ReplayLastWhenFinished(game);
         game.LoadLevel();
-    }
+    });
 
     // A finished track (current level past the last) plays its last level again; only the
     // current level moves, so the stored best level keeps marking the track as finished.

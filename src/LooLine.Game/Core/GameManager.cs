@@ -12,6 +12,7 @@ using LooLine.Game.Draw;
 using LooLine.Game.Pet;
 using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
+using LooLine.Game.Services.Bridge;
 using LooLine.Game.Toolkit;
 
 namespace LooLine.Game.Core;
@@ -118,11 +119,21 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>Raised when a decided level has been removed, with the outcome (true: won).</summary>
     public event Action<bool>? LevelEnded;
 
+    private OrukBridge? _bridge;
+
     /// <inheritdoc />
     protected override void OnCreated()
     {
         base.OnCreated();
         if (!IsRegisteredInstance) return;
+        _bridge = OrukBridge.instance;
+        if (_bridge == null && StartedOutsideTheLoadingScene())
+        {
+            // The play objects came up without the loading scene's: start the game from there instead.
+            Runtime.Scenes.Load(0);
+            SceneObject.Destroy();
+            return;
+        }
         userData = LoadRecord<UserData>(UserData.Key);
         petModData = LoadRecord<PetModData>(PetModData.Key);
         happyModeData = LoadRecord<QeltData>(QeltData.Key);
@@ -130,6 +141,14 @@ public class GameManager : Singleton0<GameManager>
         MAX_LEVEL = LevelTrack.Length(assets, "Level");
         MAX_LEVEL_PET = LevelTrack.Length(assets, "LevelPet");
         MAX_LEVEL_BONUS = LevelTrack.Length(assets, "LevelBonus");
+    }
+
+    // With a loading scene registered, the facade lives there; a game assembled without one (tests,
+    // benchmarks) plays without adverts.
+    private bool StartedOutsideTheLoadingScene()
+    {
+        var scenes = Runtime.Scenes;
+        return scenes.Count > 0 && scenes.Active.BuildIndex != 0;
     }
 
     // A fresh record is not saved until it first changes.
@@ -165,6 +184,7 @@ public class GameManager : Singleton0<GameManager>
                 break;
             case Mode.DrawPee:
                 currentLevel = SpawnLevel("Level/Level", ref profile.curLevel, MAX_LEVEL);
+                _bridge?.LogLevelStartWithParameter(profile.curLevel, 0);
                 timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
                 if (!ratePrompt) CountDownDoorOffer(profile);
                 break;
@@ -194,7 +214,11 @@ public class GameManager : Singleton0<GameManager>
         timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
     }
 
-    private void GameInstantiated() => playing = false;
+    private void GameInstantiated()
+    {
+        playing = false;
+        _bridge?.ShowBanner();
+    }
 
     // A number of the track without a level (no file, or a file refused now that it is read)
     // plays the next number that has one, or the last one before it when none follows, as the

@@ -17,7 +17,7 @@ namespace LooLine.Game.Draw;
 /// A character of a draw level: the player draws its line with the pointer, it walks the line
 /// in three seconds when the level says so, and it turns contacts on the way into outcomes.
 /// It holds the parts that do each: <see cref="CharacterStroke"/>, <see cref="CharacterWalk"/>,
-/// <see cref="CharacterLook"/> and <see cref="CharacterContacts"/>.
+/// <see cref="CharacterLook"/>, <see cref="CharacterFace"/> and <see cref="CharacterContacts"/>.
 /// </summary>
 public class CharacterController : Component
 {
@@ -32,6 +32,7 @@ public class CharacterController : Component
     private CharacterStroke _stroke = null!;
     private CharacterWalk _walk = null!;
     private CharacterLook _look = null!;
+    private CharacterFace _face = null!;
     private CharacterContacts _contacts = null!;
     private Collider2D? _body;
 
@@ -86,6 +87,9 @@ public class CharacterController : Component
     /// <summary>Length of the accepted stroke divided by the walk time.</summary>
     public float Velocity => _walk?.Velocity ?? 0f;
 
+    /// <summary>The mood the face shows now.</summary>
+    public Expression Mood => _face?.Mood ?? Expression.Calm;
+
     /// <inheritdoc />
     protected override void OnStarted()
     {
@@ -105,6 +109,7 @@ public class CharacterController : Component
         RefreshBrush();
         _events.StartListening(GameEvents.EndGame, EndGame, "");
         _look.Dress(UserConfig.Instance, runtime.Log);
+        _face = new CharacterFace(this, _game);
     }
 
     /// <summary>The line takes the look of the brush in use (from the start on; before it, the start does it).</summary>
@@ -122,19 +127,25 @@ public class CharacterController : Component
     protected override void OnUpdate()
     {
         _walk.Update();
+        _face.Update(_clock.DeltaTime);
         if (!_game.canControl) return;
         var world = _camera.ScreenToWorld(_input.PointerPosition);
         _stroke.Follow(_input, new Vector3(world, 0f));
     }
 
     /// <summary>Walks the accepted stroke in three seconds.</summary>
-    public virtual void Run() => _walk.Start(_game.petModeOn);
+    public virtual void Run()
+    {
+        _walk.Start(_game.petModeOn);
+        _face.Walk();
+    }
 
     /// <summary>Turns to face the stretch of the line that starts at waypoint <paramref name="index"/>.</summary>
     public void OnWayPointChange(int index) => _walk.OnWayPointChange(index);
 
     private void OnArrived()
     {
+        _face.Arrive();
         _events.EmitEventData(GameEvents.EndGame, true, 0f);
         _game.InstantiatePrefab(Effects.Confetti, Transform.Position);
         if (_game.petModeOn) Heart();
@@ -164,5 +175,6 @@ public class CharacterController : Component
         if (_events.GetBool(GameEvents.EndGame)) return;
         endgame = true;
         _walk.Stop();
+        _face.Lose();
     }
 }

@@ -3,6 +3,7 @@ using LooLine.Engine.Routines;
 using LooLine.Engine.Scene;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Services.Bridge;
 
 namespace LooLine.Game.Draw;
 
@@ -16,6 +17,7 @@ public class LevelController : Component
     private static readonly WaitSeconds EndDelay = Wait.Seconds(1f);
     private readonly List<CharacterController> _found = new();
     private readonly EndRoutine _end = new();
+    private OrukBridge? _bridge;
 
     /// <summary>What the characters walk to.</summary>
     public eTypeGoal eTypeGoal = eTypeGoal.Toilet;
@@ -44,6 +46,7 @@ public class LevelController : Component
     /// <inheritdoc />
     protected override void OnStarted()
     {
+        _bridge = OrukBridge.instance;
         CameraResize.Instance.ResetOrthor();
         var bus = Runtime.Events;
         bus.StartListening(GameEvents.EndDraw, EndDraw, "");
@@ -107,6 +110,7 @@ public class LevelController : Component
             countEnd++;
             if (endGame || countEnd != characterControllers.Length) return;
             Runtime.Log.Debug($"Level {profile.curLevel} complete in {duration:0.0} s");
+            _bridge?.LogLevelCompleteWithParameter(profile.curLevel, duration);
             if (gm.petModeOn) gm.petModData.FinishCurrentLevel();
             else if (gm.mode == Mode.DrawPee) profile.CurLevel = profile.curLevel + 1;
             else if (gm.mode == Mode.Bonus) profile.CurLevelBonus = profile.curLevelBonus + 1;
@@ -116,6 +120,7 @@ public class LevelController : Component
         {
             if (endGame) return;
             Runtime.Log.Debug($"Level {profile.curLevel} failed after {duration:0.0} s");
+            _bridge?.LogLevelFailWithParameter(profile.curLevel, duration);
         }
         endGame = true;
         IsWalking = false;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
 using LooLine.Engine.Storage;
+using LooLine.Game.Services.Consent;
 
 namespace LooLine.Hosting.Scenarios;
 
 /// <summary>
 /// A scripted play: a JSON array of steps, each an object with one action key
-/// ("wait", "press", "move", "release", "draw", "click", "until", "screenshot") and, for some,
+/// ("wait", "press", "move", "release", "draw", "click", "until", "screenshot", "consent") and, for some,
 /// "seconds" or "timeout". The format is described in docs/scenarios.md.
 /// </summary>
 public sealed class Scenario
@@ -103,6 +104,7 @@ public sealed class Scenario
                 "click" => ScenarioStepKind.Click,
                 "until" => ScenarioStepKind.Until,
                 "screenshot" => ScenarioStepKind.Screenshot,
+                "consent" => ScenarioStepKind.Consent,
                 _ => null,
             };
             if (found != null)
@@ -115,9 +117,10 @@ public sealed class Scenario
             else if (property.Name == "timeout") timeout = property.Value;
             else throw new ScenarioFormatException($"{where}: unknown key \"{property.Name}\"");
         }
-        if (kind == null) throw new ScenarioFormatException($"{where}: no action (wait, press, move, release, draw, click, until, screenshot)");
+        if (kind == null) throw new ScenarioFormatException($"{where}: no action (wait, press, move, release, draw, click, until, screenshot, consent)");
         if (seconds != null && kind != ScenarioStepKind.Draw) throw new ScenarioFormatException($"{where}: \"seconds\" belongs to a draw step");
-        if (timeout != null && kind is not (ScenarioStepKind.Until or ScenarioStepKind.Click)) throw new ScenarioFormatException($"{where}: \"timeout\" belongs to an until or click step");
+        if (timeout != null && kind is not (ScenarioStepKind.Until or ScenarioStepKind.Click or ScenarioStepKind.Consent))
+            throw new ScenarioFormatException($"{where}: \"timeout\" belongs to an until, click or consent step");
 
         switch (kind.Value)
         {
@@ -144,14 +147,24 @@ public sealed class Scenario
                     "won" => ScenarioCondition.Won,
                     "lost" => ScenarioCondition.Lost,
                     "decided" => ScenarioCondition.Decided,
+                    "consent" => ScenarioCondition.Consent,
+                    "loaded" => ScenarioCondition.Loaded,
                     _ when what.StartsWith("menu:", StringComparison.Ordinal) && what.Length > 5 => ScenarioCondition.Menu,
-                    _ => throw new ScenarioFormatException($"{where}: \"until\" is \"won\", \"lost\", \"decided\" or \"menu:Name\", not \"{what}\""),
+                    _ => throw new ScenarioFormatException($"{where}: \"until\" is \"won\", \"lost\", \"decided\", \"consent\", \"loaded\" or \"menu:Name\", not \"{what}\""),
                 };
                 return new ScenarioStep
                 {
                     Kind = kind.Value, Number = number, Source = source, Condition = condition,
                     Name = condition == ScenarioCondition.Menu ? what[5..] : "",
                     Timeout = timeout is { } ut ? Seconds(ut, "timeout", where) : DefaultUntilTimeout,
+                };
+            case ScenarioStepKind.Consent:
+                string answer = Text(action, "consent", where);
+                if (answer is not ("allow" or "refuse")) throw new ScenarioFormatException($"{where}: \"consent\" is \"allow\" or \"refuse\", not \"{answer}\"");
+                return new ScenarioStep
+                {
+                    Kind = kind.Value, Number = number, Source = source, Name = answer == "allow" ? ConsentForm.AllowButton : ConsentForm.RefuseButton,
+                    Timeout = timeout is { } cs ? Seconds(cs, "timeout", where) : DefaultUntilTimeout,
                 };
             default:
                 return new ScenarioStep { Kind = kind.Value, Number = number, Source = source, Name = Text(action, "screenshot", where) };

@@ -17,4 +17,10 @@ public enum ScenarioCondition
 
     /// <summary>A menu or popup of the given name is open.</summary>
     Menu,
+
+    /// <summary>The consent form is on screen.</summary>
+    Consent,
+
+    /// <summary>Loading is over: the game is on.</summary>
+    Loaded,
 }

@@ -96,6 +96,10 @@ public sealed class ScenarioRunner
                 return RunDraw(step, dt);
             case ScenarioStepKind.Click:
                 return RunClick(step, dt);
+            case ScenarioStepKind.Consent:
+                // A data folder that answered before goes by the consent step without a form.
+                if (_phase == 0 && !_probe.ConsentFormOpen && _probe.Startup != "Consent") return Next(usedFrame: false);
+                return RunClick(step, dt);
             case ScenarioStepKind.Until:
                 if (Holds(step)) return Next(usedFrame: false);
                 // A level replays after a loss, so the other outcome shows only for a moment: it ends the wait.
@@ -163,11 +167,17 @@ public sealed class ScenarioRunner
         ScenarioCondition.Won => _probe.LevelState == LevelState.Won,
         ScenarioCondition.Lost => _probe.LevelState == LevelState.Lost,
         ScenarioCondition.Menu => _probe.IsMenuOpen(step.Name),
+        ScenarioCondition.Consent => _probe.ConsentFormOpen,
+        ScenarioCondition.Loaded => _probe.Startup == "Game",
         _ => _probe.LevelState is LevelState.Won or LevelState.Lost,
     };
 
-    private string Waited(ScenarioStep step) =>
-        step.Condition == ScenarioCondition.Menu ? $"the menu {step.Name} is not open" : $"the level is {Describe(_probe.LevelState)}";
+    private string Waited(ScenarioStep step) => step.Condition switch
+    {
+        ScenarioCondition.Menu => $"the menu {step.Name} is not open",
+        ScenarioCondition.Consent or ScenarioCondition.Loaded => $"start-up is at {_probe.Startup}" + (_probe.ConsentFormOpen ? ", the consent form is open" : ""),
+        _ => $"the level is {Describe(_probe.LevelState)}",
+    };
 
     private string? Contrary(ScenarioStep step) => (step.Condition, _probe.LevelState) switch
     {

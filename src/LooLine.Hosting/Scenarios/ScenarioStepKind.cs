@@ -26,4 +26,7 @@ public enum ScenarioStepKind
 
     /// <summary>Write a PNG of the frame.</summary>
     Screenshot,
+
+    /// <summary>Answer the consent form when it shows; pass when start-up went by it without one.</summary>
+    Consent,
 }

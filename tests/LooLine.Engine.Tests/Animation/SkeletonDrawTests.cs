@@ -71,4 +71,29 @@ public sealed class SkeletonDrawTests
         Assert.Empty(rt.StepAndCollect());
         Assert.True(entry.TrackTime > 0f);
     }
+
+    [Fact]
+    public void Swapping_in_a_larger_drawing_on_a_puppet_that_holds_still_allocates_nothing()
+    {
+        var big = new SpriteBuilder("big")
+            .Polygon(Enumerable.Range(0, 40).Select(i => new Vector2(MathF.Cos(i * 0.157f), MathF.Sin(i * 0.157f))).ToArray(), Color.Red)
+            .Rect(Vector2.Zero, Vector2.One, Color.Black, 0.2f)
+            .Build();
+        var data = TestRig.Build();
+        data.DefaultSkin.SetAttachment("eye", new Attachment("eye-big", big) { Rotation = 30f });
+        var rt = NewRuntime();
+        var still = rt.CreateObject("boy").AddComponent(new SkeletonAnimation { SkeletonData = data });
+        // Another puppet showing the big drawing, so the frame's draw list has room for it already.
+        var warm = rt.CreateObject("warm").AddComponent(new SkeletonAnimation { SkeletonData = data });
+        warm.Skeleton.SetAttachment("eye", "eye-big");
+        for (int i = 0; i < 5; i++) rt.Step(Frame);
+        warm.SceneObject.SetActive(false);
+        rt.Step(Frame);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        still.Skeleton.SetAttachment("eye", "eye-big");
+        for (int i = 0; i < 5; i++) rt.Step(Frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains(rt.StepAndCollect().ToArray(), c => c.Kind == DrawKind.FillPolygon && c.PointCount == 40);
+    }
 }

@@ -94,7 +94,8 @@ public sealed class LevelTrackTests : IDisposable
             var won = game.currentLevel!;
             Assert.Equal("Level/Level40", game.currentLevelPath);
             for (int i = 0; i < won.characterControllers.Length; i++) rt.Events.EmitEventData(GameEvents.EndGame, true);
-            for (int i = 0; i < 90 && game.currentLevel is { } l && l == won; i++) rt.Step(Frame);
+            // The level is removed a second after the win and the next one loads behind the fade.
+            for (int i = 0; i < 150 && (game.currentLevel == null || game.currentLevel == won); i++) rt.Step(Frame);
             Assert.NotSame(won, game.currentLevel);
             Assert.NotNull(game.currentLevel);
             Assert.Equal("Level/Level40", game.currentLevelPath);

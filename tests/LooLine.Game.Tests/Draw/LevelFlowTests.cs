@@ -95,10 +95,7 @@ public sealed class LevelFlowTests
     public void A_trap_hit_stops_the_other_walker_where_it_stands_and_leaves_it_visible()
     {
         using var d = new PlayDriver();
-        var def = Make(
-            new[] { Boy(), Girl() },
-            new[] { Goal(eTypeToilet.Male, BoyGoal), Goal(eTypeToilet.Female, GirlGoal) },
-            traps: new[] { new TrapDef(new Vector2(-3, -4), 0.3f, Vector2.Zero, 0f) });
+        var def = TrapInBoysLane();
         var level = d.Load(def);
         d.Draw(BoyStart, BoyGoal);
         d.Draw(GirlStart, GirlGoal);

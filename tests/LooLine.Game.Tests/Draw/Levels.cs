@@ -48,4 +48,9 @@ internal static class Levels
     /// <summary>A boy and a girl in separate lanes.</summary>
     public static LevelDefinition TwoLanes() =>
         Make(new[] { Boy(), Girl() }, new[] { Goal(eTypeToilet.Male, BoyGoal), Goal(eTypeToilet.Female, GirlGoal) });
+
+    /// <summary>Two lanes with a spike ball in the boy's, about a fifth of the way up.</summary>
+    public static LevelDefinition TrapInBoysLane() =>
+        Make(new[] { Boy(), Girl() }, new[] { Goal(eTypeToilet.Male, BoyGoal), Goal(eTypeToilet.Female, GirlGoal) },
+            traps: new[] { new TrapDef(new Vector2(-3, -4), 0.3f, Vector2.Zero, 0f) });
 }

@@ -1,4 +1,5 @@
 using LooLine.Game.Content.Levels;
+using static LooLine.Game.Tests.Draw.Levels;
 
 namespace LooLine.Game.Tests.Draw;
 
@@ -20,14 +21,31 @@ public sealed class PlayAllocationTests
         using var d = new PlayDriver(shippedLevels: true);
         var path = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", "Level40.json");
         var def = LevelFileReader.Read(File.ReadAllText(path), "Level/Level40.json");
+        AssertTheSecondPlayAllocatesNothing(d, () => d.Load(40), def, won: true);
+    }
+
+    /// <summary>
+    /// A loss, where the walker left standing is startled and then hangs its head: from the first
+    /// press to the removal of the level, the second play of the same level allocates nothing.
+    /// </summary>
+    [Fact]
+    public void A_lost_level_played_again_allocates_nothing_on_the_game_thread()
+    {
+        using var d = new PlayDriver();
+        var def = TrapInBoysLane();
+        AssertTheSecondPlayAllocatesNothing(d, () => d.Load(def), def, won: false);
+    }
+
+    private static void AssertTheSecondPlayAllocatesNothing(PlayDriver d, Action load, LevelDefinition def, bool won)
+    {
         for (int play = 1; play <= 2; play++)
         {
-            d.Load(40);
+            load();
             d.AdvanceFrames(LoadingFrames);
             long before = d.AllocatedInFrames;
             d.DrawHint(def);
             Assert.True(d.Until(() => d.Outcomes.Count == play, 8f), $"play {play} was not decided");
-            Assert.True(d.Outcomes[^1], $"play {play} lost");
+            Assert.True(d.Outcomes[^1] == won, $"play {play} {(won ? "lost" : "won")}");
             if (play == 2) Assert.Equal(0, d.AllocatedInFrames - before);
         }
     }

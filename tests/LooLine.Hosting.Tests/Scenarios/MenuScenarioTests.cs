@@ -17,19 +17,20 @@ public sealed class MenuScenarioTests : IDisposable
     public void A_scenario_waits_for_a_popup_by_name_and_closes_it_with_its_button_by_path()
     {
         var scenario = Scenario.Parse(
-            """
+            $$"""
             [
+              {{StartupSteps.PastLoading}},
               {"until": "menu:AdsUnavailablePopUp", "timeout": 5},
               {"click": "AdsUnavailablePopUp/OK"},
               {"wait": 0.5}
             ]
             """, "popup");
-        var options = LaunchOptions.Parse(new[] { "--data-dir", _dataDir, "--level", "1", "--seed", "1" });
+        var options = LaunchOptions.Parse(new[] { "--data-dir", _dataDir, "--level", "1", "--seed", "1", "--capture" });
         var session = GameLaunch.Start(options, scenario);
         int openedAt = -1;
-        for (int frame = 0; frame < 600 && !session.IsOver; frame++)
+        for (int frame = 0; frame < 600 + StartupSteps.Frames && !session.IsOver; frame++)
         {
-            if (frame == 60)
+            if (openedAt < 0 && session.Probe.Startup == "Game")
             {
                 using (session.Runtime.Enter()) UIManager.Instance.ShowUnavailableAdsPopup();
                 openedAt = frame;

@@ -89,6 +89,55 @@ public class ScenarioRunnerTests
         Assert.Equal(41, _frames.Count);
     }
 
+    [Fact]
+    public void Until_consent_and_until_loaded_follow_the_start_up()
+    {
+        _probe.Startup = "Consent";
+        var runner = Run("""[{"until": "consent"}, {"until": "loaded"}]""", 1000, frame =>
+        {
+            if (frame == 10) _probe.ConsentFormOpen = true;
+            if (frame == 20) (_probe.ConsentFormOpen, _probe.Startup) = (false, "Wait");
+            if (frame == 30) _probe.Startup = "Game";
+        });
+
+        Assert.Equal(ScenarioStatus.Passed, runner.Status);
+        Assert.Equal(31, _frames.Count);
+    }
+
+    [Fact]
+    public void A_consent_step_clicks_the_answer_once_the_form_shows()
+    {
+        var clicks = new List<string>();
+        _probe.Startup = "Consent";
+        var runner = Run("""[{"consent": "refuse"}]""", 100, frame =>
+        {
+            if (frame != 5) return;
+            var canvas = _runtime.CreateObject("ConsentForm");
+            canvas.AddComponent(new Canvas());
+            var refuse = _runtime.CreateObject("ConsentRefuse", canvas.Transform);
+            refuse.AddComponent(new RectTransform { SizeDelta = new Vector2(300f, 100f) });
+            refuse.AddComponent<Image>();
+            refuse.AddComponent<Button>().OnClick.Add(() => clicks.Add("refuse"));
+            _probe.ConsentFormOpen = true;
+        });
+
+        Assert.Equal(ScenarioStatus.Passed, runner.Status);
+        Assert.Equal(new[] { "refuse" }, clicks);
+    }
+
+    [Fact]
+    public void A_consent_step_passes_at_once_when_start_up_went_by_the_form()
+    {
+        _probe.Startup = "Consent";
+        var runner = Run("""[{"consent": "allow"}, {"wait": 0.05}]""", 100, frame =>
+        {
+            if (frame == 8) _probe.Startup = "Wait";
+        });
+
+        Assert.Equal(ScenarioStatus.Passed, runner.Status);
+        Assert.Equal(12, _frames.Count);
+    }
+
     [Theory]
     [InlineData("""[{"wait": 0.1}, {"until": "won", "timeout": 1}]""", "step 2 ({\"until\": \"won\", \"timeout\": 1}): the level was lost")]
     [InlineData("""[{"until": "menu:WinMenu", "timeout": 0.5}]""", "step 1 ({\"until\": \"menu:WinMenu\", \"timeout\": 0.5}) timed out after 0.5 s: the menu WinMenu is not open")]

@@ -50,10 +50,11 @@ public class ScenarioTests
     [InlineData("[{\"draw\": [[0, 0], [1, 1]], \"seconds\": 4000}]", "\"seconds\" needs a number of seconds from 0 to 3600, got 4000")]
     [InlineData("[{\"press\": [1]}]", "a point is [x, y] in world units, got [1]")]
     [InlineData("[{\"draw\": [[0, 0]]}]", "\"draw\" needs an array of at least two [x, y] points")]
-    [InlineData("[{\"until\": \"finished\"}]", "\"until\" is \"won\", \"lost\", \"decided\" or \"menu:Name\", not \"finished\"")]
+    [InlineData("[{\"until\": \"finished\"}]", "\"until\" is \"won\", \"lost\", \"decided\", \"consent\", \"loaded\" or \"menu:Name\", not \"finished\"")]
     [InlineData("[{\"until\": \"menu:\"}]", "not \"menu:\"")]
     [InlineData("[{\"click\": \"\"}]", "\"click\" needs a non-empty text")]
-    [InlineData("[{\"wait\": 1, \"timeout\": 3}]", "\"timeout\" belongs to an until or click step")]
+    [InlineData("[{\"wait\": 1, \"timeout\": 3}]", "\"timeout\" belongs to an until, click or consent step")]
+    [InlineData("[{\"consent\": \"maybe\"}]", "\"consent\" is \"allow\" or \"refuse\", not \"maybe\"")]
     [InlineData("[{\"click\": \"A\", \"seconds\": 3}]", "\"seconds\" belongs to a draw step")]
     [InlineData("[{\"wait\": 1}", "t.json: not valid JSON")]
     public void Malformed_scenarios_name_the_file_and_the_step(string json, string message)

@@ -5,8 +5,8 @@ namespace LooLine.Game.Content.Art;
 
 /// <summary>
 /// The body parts of the boy and the girl, each in its bone's units: legs and arms hang down
-/// from their joint, the body rises from the hip, the head sits on the neck. Faces look a little
-/// to the right, the way the puppets face before they are mirrored.
+/// from their joint, the body rises from the hip, the head sits on the neck. The faces are in
+/// <see cref="FaceParts"/>.
 /// </summary>
 internal static class CharacterParts
 {
@@ -47,29 +47,6 @@ internal static class CharacterParts
         .OutlinedCircle(new Vector2(0.21f, 0.18f), 0.05f, o.SkinTone, Line)
         .OutlinedCircle(HeadCentre, 0.22f, o.SkinTone, Line)
         .Build();
-
-    public static Sprite Face()
-    {
-        var b = new SpriteBuilder("Face");
-        foreach (float x in new[] { -0.02f, 0.1f })
-        {
-            b.Polygon(ShapeMath.Ellipse(new Vector2(x, 0.21f), 0.028f, 0.04f, 12), Palette.Ink);
-            b.Circle(new Vector2(x + 0.01f, 0.225f), 0.01f, Palette.Paper);
-        }
-        Blush(b);
-        return b.Polyline(ShapeMath.Arc(new Vector2(0.04f, 0.15f), 0.045f, 200f, 340f, 8), 0.022f, Palette.Ink).Build();
-    }
-
-    /// <summary>The winning face: eyes closed in a smile, mouth open.</summary>
-    public static Sprite HappyFace()
-    {
-        var b = new SpriteBuilder("FaceHappy");
-        foreach (float x in new[] { -0.02f, 0.1f })
-            b.Polyline(ShapeMath.Arc(new Vector2(x, 0.2f), 0.032f, 20f, 160f, 8), 0.024f, Palette.Ink);
-        Blush(b);
-        b.Polygon(ShapeMath.Arc(new Vector2(0.04f, 0.155f), 0.06f, 180f, 360f, 10), Palette.Ink);
-        return b.Polygon(ShapeMath.Arc(new Vector2(0.04f, 0.115f), 0.025f, 0f, 180f, 8), Palette.Blush).Build();
-    }
 
     public static Sprite BoyHair(Outfit o)
     {
@@ -114,12 +91,6 @@ internal static class CharacterParts
                 }, c, Line);
                 b.Circle(new Vector2(0f, 0.42f), 0.03f, Palette.SwitchRed);
                 break;
-            case Accessory.Sunglasses:
-                b.Rect(new Vector2(-0.02f, 0.21f), new Vector2(0.11f, 0.075f), c, 0.03f);
-                b.Rect(new Vector2(0.11f, 0.21f), new Vector2(0.11f, 0.075f), c, 0.03f);
-                b.Polyline(new[] { new Vector2(-0.2f, 0.24f), new Vector2(0.16f, 0.24f) }, 0.02f, c);
-                b.Polyline(new[] { new Vector2(-0.05f, 0.225f), new Vector2(0f, 0.225f) }, 0.012f, Palette.Paper.WithAlpha(0.7f));
-                break;
             case Accessory.Bow:
                 var knot = new Vector2(0.14f, 0.4f);
                 b.Outlined(new[] { knot, knot + new Vector2(0.1f, 0.07f), knot + new Vector2(0.1f, -0.07f) }, c, Line);
@@ -159,8 +130,6 @@ internal static class CharacterParts
                 b.Outlined(new[] { new Vector2(-0.2f, 0.26f), new Vector2(-0.34f, 0.3f), new Vector2(-0.3f, 0.16f) }, c, Line);
                 foreach (var dot in new[] { new Vector2(-0.1f, 0.36f), new Vector2(0.06f, 0.4f), new Vector2(0.14f, 0.3f) })
                     b.Circle(dot, 0.025f, Palette.Paper);
-                b.Polyline(new[] { new Vector2(-0.12f, 0.3f), new Vector2(0.2f, 0.14f) }, 0.02f, Palette.Ink);
-                b.Circle(new Vector2(0.1f, 0.21f), 0.045f, Palette.Ink);
                 break;
             case Accessory.Helmet:
                 b.Circle(HeadCentre, 0.3f, c.WithAlpha(0.35f));
@@ -187,18 +156,9 @@ internal static class CharacterParts
                 b.Polyline(ShapeMath.Arc(HeadCentre, 0.225f, 15f, 165f, 12), 0.06f, c);
                 b.Outlined(new[] { new Vector2(-0.2f, 0.28f), new Vector2(-0.32f, 0.22f), new Vector2(-0.3f, 0.32f) }, c, 0.02f);
                 break;
-            case Accessory.HeroMask:
-                b.Rect(new Vector2(0.04f, 0.21f), new Vector2(0.3f, 0.09f), c, 0.04f);
-                foreach (float x in new[] { -0.02f, 0.1f })
-                {
-                    b.Polygon(ShapeMath.Ellipse(new Vector2(x, 0.21f), 0.04f, 0.03f, 12), Palette.Paper);
-                    b.Circle(new Vector2(x + 0.008f, 0.21f), 0.018f, Palette.Ink);
-                }
-                break;
             case Accessory.Antenna:
                 b.Polyline(new[] { new Vector2(0f, 0.4f), new Vector2(0f, 0.55f) }, 0.03f, Palette.Ink);
                 b.OutlinedCircle(new Vector2(0f, 0.57f), 0.045f, c, Line);
-                b.Rect(new Vector2(0.04f, 0.12f), new Vector2(0.14f, 0.03f), Palette.Ink, 0.01f);
                 break;
             case Accessory.Collar:
                 b.Outlined(new[] { new Vector2(-0.05f, 0.02f), new Vector2(-0.3f, 0.14f), new Vector2(-0.22f, -0.04f) }, c, Line);
@@ -241,11 +201,5 @@ internal static class CharacterParts
                 return null;
         }
         return b.Build();
-    }
-
-    private static void Blush(SpriteBuilder b)
-    {
-        b.Circle(new Vector2(-0.09f, 0.14f), 0.035f, Palette.Blush.WithAlpha(0.6f));
-        b.Circle(new Vector2(0.17f, 0.14f), 0.035f, Palette.Blush.WithAlpha(0.6f));
     }
 }

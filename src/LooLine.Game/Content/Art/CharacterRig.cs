@@ -5,8 +5,9 @@ namespace LooLine.Game.Content.Art;
 
 /// <summary>
 /// The boy and girl puppets: about one unit tall, centred on the origin, facing right. Bones
-/// root → hip → legs and body → arms and head. Every catalogue skin gets its look in two names,
-/// its walking name and its win-pose name (the same look with the happy face).
+/// root → hip → legs and body → arms and head → face (the features, slid to turn the head) →
+/// gaze (the pupils). Every catalogue skin gets its look in two names, its walking name and its
+/// win-pose name (the same look with the relieved face); the faces are shared by every skin.
 /// </summary>
 internal static class CharacterRig
 {
@@ -16,7 +17,7 @@ internal static class CharacterRig
     /// <summary>The footstep event, fired at each step of "run".</summary>
     public const string FootstepEvent = "walk";
 
-    private static readonly string[] Parts = { "legL", "legR", "body", "armL", "armR", "head", "face", "hair", "hat" };
+    private static readonly string[] Parts = { "legL", "legR", "body", "armL", "armR", "head", "face", "pupils", "mouth", "mask", "hair", "brows", "hat" };
 
     public static SkeletonData Build(eTypeCharacter sex, IReadOnlyList<(string Id, string IdWin)> skins)
     {
@@ -30,27 +31,33 @@ internal static class CharacterRig
         data.AddBone("armL", "body", -0.17f, 0.22f);
         data.AddBone("armR", "body", 0.17f, 0.22f);
         data.AddBone("head", "body", 0f, 0.26f);
+        data.AddBone(CharacterFaces.FaceBone, "head");
+        data.AddBone(CharacterFaces.GazeBone, CharacterFaces.FaceBone);
         foreach (var part in Parts)
         {
-            string bone = part is "face" or "hair" or "hat" ? "head" : part;
-            data.AddSlot(part, bone, part);
+            string bone = part switch
+            {
+                "hair" or "hat" => "head",
+                "face" or "mouth" or "mask" or "brows" => CharacterFaces.FaceBone,
+                "pupils" => CharacterFaces.GazeBone,
+                _ => part,
+            };
+            data.AddSlot(part, bone, part == "brows" ? null : part);
         }
 
-        var face = new Attachment("face", CharacterParts.Face());
-        var happy = new Attachment("faceHappy", CharacterParts.HappyFace());
-        data.DefaultSkin.SetAttachment("face", face).SetAttachment("face", happy);
+        CharacterFaces.AddTo(data.DefaultSkin);
         Dress(data.DefaultSkin, Outfits.For(sex, 0), girl);
         for (int i = 0; i < skins.Count; i++)
         {
             var look = Outfits.For(sex, i);
             Dress(data.AddSkin(skins[i].Id), look, girl);
-            // The win pose shows the happy face under the walking face's name.
-            Dress(data.AddSkin(skins[i].IdWin), look, girl).SetAttachment("face", happy, "face");
+            CharacterFaces.WearRelieved(Dress(data.AddSkin(skins[i].IdWin), look, girl), data);
         }
 
         AddRun(data);
         AddIdle(data);
         AddWin(data);
+        CharacterPoses.AddTo(data);
         return data;
     }
 
@@ -67,6 +74,8 @@ internal static class CharacterRig
         skin.SetAttachment("hair", new Attachment("hair", girl ? CharacterParts.GirlHair(look) : CharacterParts.BoyHair(look)));
         var hat = CharacterParts.Hat(look);
         if (hat != null) skin.SetAttachment("hat", new Attachment("hat", hat));
+        var overEyes = FaceParts.OverEyes(look);
+        if (overEyes != null) skin.SetAttachment(CharacterFaces.OverEyes, new Attachment("mask", overEyes));
         return skin;
     }
 
@@ -107,7 +116,7 @@ internal static class CharacterRig
         win.RotateBone("armR").Swing(p, 15f, 0.5f, 150f);
         win.RotateBone("legL").Swing(p, 8f);
         win.RotateBone("legR").Swing(p, 8f, 0.5f);
-        win.SwitchAttachment("face").Key(0f, "faceHappy");
+        CharacterFaces.KeyRelieved(win);
         win.Duration = p;
     }
 }
