@@ -78,7 +78,8 @@ public class SoundManager : Component
     /// <summary>Creates the manager below <paramref name="parent"/> the first time; later calls do nothing.</summary>
     public static void InitInstance(Transform? parent)
     {
-        if (instance != null) return;
+        // A game put together without its content (a test of the profile) plays silent.
+        if (instance != null || !GameRuntime.Current.Assets.Exists(SoundTemplates.Manager)) return;
         var obj = GameManager.Instance.InstantiatePrefab(SoundTemplates.Manager);
         var manager = obj?.GetComponent<SoundManager>();
         if (manager == null) return;
