@@ -1,0 +1,29 @@
+namespace LooLine.Game.Audio.Synth;
+
+/// <summary>
+/// Attack, decay to a sustain level held until the note lets go, then release, all in seconds.
+/// The release starts from wherever the level stood, so a short note never jumps.
+/// </summary>
+public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
+{
+    /// <summary>Level (0 to 1) <paramref name="t"/> seconds into a note held for <paramref name="hold"/> seconds.</summary>
+    public float At(float t, float hold)
+    {
+        if (t < 0f) return 0f;
+        if (t < hold) return Held(t);
+        if (Release <= 0f) return 0f;
+        float r = (t - hold) / Release;
+        return r >= 1f ? 0f : Held(hold) * (1f - r) * (1f - r);
+    }
+
+    /// <summary>Seconds the note sounds: held, then released.</summary>
+    public float Span(float hold) => hold + Release;
+
+    private float Held(float t)
+    {
+        if (t < Attack) return t / Attack;
+        float d = t - Attack;
+        if (d < Decay) return 1f - (1f - Sustain) * (d / Decay);
+        return Sustain;
+    }
+}
