@@ -75,8 +75,10 @@ internal readonly struct SoundJson(string source)
             return fallback ?? throw Fail(field, "missing");
         }
         if (e.ValueKind != JsonValueKind.Number || !e.TryGetDouble(out double v) || !double.IsFinite(v)) throw Fail(field, "expected a number");
-        if (v < min || v > max) throw Fail(field, $"{v} is out of range ({min} to {max})");
-        return (float)v;
+        // Compared as the float it becomes, so a limit written in the file (0.001) is inside the range.
+        float f = (float)v;
+        if (f < min || f > max) throw Fail(field, $"{v} is out of range ({min} to {max})");
+        return f;
     }
 
     public int Whole(JsonElement obj, string path, string key, int min, int max, int? fallback = null)
