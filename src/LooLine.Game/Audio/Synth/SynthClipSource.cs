@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using LooLine.Engine.Audio;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Audio.Synth;
 
@@ -7,9 +9,12 @@ namespace LooLine.Game.Audio.Synth;
 /// start-up and the first frame never wait for sound. Until the worker is done every lookup
 /// finds nothing, which the sound manager treats as a clip it lacks: silence, not a wait.
 /// Lookups and the log belong to the main thread; the worker only hands back its result.
+/// The rendered clips never change, so every runtime of the process shares one rendering of a folder.
 /// </summary>
-public sealed class SynthClipSource
+public sealed class SynthClipSource : IClipSource
 {
+    private static readonly ConcurrentDictionary<string, Lazy<Task<SoundBank>>> Rendered = new(StringComparer.Ordinal);
+
     private readonly Task<SoundBank> _loading;
     private readonly Action<string> _log;
     private SoundBank? _bank;
@@ -19,7 +24,7 @@ public sealed class SynthClipSource
     {
         ArgumentNullException.ThrowIfNull(folder);
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        _loading = Task.Run(() => SoundBank.Load(folder));
+        _loading = Rendered.GetOrAdd(Path.GetFullPath(folder), f => new Lazy<Task<SoundBank>>(() => Task.Run(() => SoundBank.Load(f)))).Value;
     }
 
     /// <summary>The assets' sounds folder.</summary>
