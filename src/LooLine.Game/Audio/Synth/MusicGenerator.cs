@@ -106,20 +106,45 @@ public sealed class MusicGenerator : ISampleGenerator
         var env = instrument.Envelope;
         float hold = note.Hold / (float)Rate;
         float level = gain * note.Gain * instrument.Gain;
-        var table = _tables[note.Instrument];
-        uint seed = (uint)note.Start;
-        for (int i = from; i < to; i++)
+        int offset = position - start;
+        const float dt = 1f / Rate;
+        // One loop per kind: the kind is the same for every sample of the note.
+        switch (instrument.Kind)
         {
-            int n = position + i - start;
-            float t = n / (float)Rate;
-            float v = instrument.Kind switch
-            {
-                InstrumentKind.Tone => table!.At((double)n * note.Frequency / Rate),
-                InstrumentKind.Kick => Kick(t, instrument.Pitch),
-                InstrumentKind.Hat => 0.5f * (NoiseSource.At(seed, n) - NoiseSource.At(seed, n - 1)),
-                _ => 0.7f * NoiseSource.At(seed, n) + 0.5f * MathF.Sin(2f * MathF.PI * instrument.Pitch * t),
-            };
-            destination[i] += v * env.At(t, hold) * level;
+            case InstrumentKind.Tone:
+                var table = _tables[note.Instrument]!;
+                double cycles = (double)note.Frequency / Rate;
+                for (int i = from; i < to; i++)
+                {
+                    int n = offset + i;
+                    destination[i] += table.At(n * cycles) * env.At(n * dt, hold) * level;
+                }
+                break;
+            case InstrumentKind.Kick:
+                for (int i = from; i < to; i++)
+                {
+                    float t = (offset + i) * dt;
+                    destination[i] += Kick(t, instrument.Pitch) * env.At(t, hold) * level;
+                }
+                break;
+            case InstrumentKind.Hat:
+                uint hat = (uint)note.Start;
+                for (int i = from; i < to; i++)
+                {
+                    int n = offset + i;
+                    destination[i] += 0.5f * (NoiseSource.At(hat, n) - NoiseSource.At(hat, n - 1)) * env.At(n * dt, hold) * level;
+                }
+                break;
+            default:
+                uint snare = (uint)note.Start;
+                float w = 2f * MathF.PI * instrument.Pitch;
+                for (int i = from; i < to; i++)
+                {
+                    int n = offset + i;
+                    float t = n * dt;
+                    destination[i] += (0.7f * NoiseSource.At(snare, n) + 0.5f * MathF.Sin(w * t)) * env.At(t, hold) * level;
+                }
+                break;
         }
     }
 
