@@ -3,6 +3,7 @@ using LooLine.Engine.Scene;
 using LooLine.Engine.Tweening;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.UI;
 
@@ -30,6 +31,7 @@ public abstract class PopupMenu : UIMenu
     public const float PanelOutSeconds = 0.25f;
 
     private static readonly Vector3 s_hidden = new(0f, 0f, 1f);
+    private static readonly Action s_buttonSound = () => SoundManager.instance?.PlaySound(GameSounds.Button);
     private Action? _then;
     private readonly Action _closed;
 
@@ -97,6 +99,14 @@ public abstract class PopupMenu : UIMenu
         var tweens = Runtime.Tweens;
         if (popup != null) tweens.Kill(popup);
         if (bg != null) tweens.Kill(bg);
+    }
+
+    /// <summary>Binds <paramref name="action"/> to <paramref name="button"/>, which clicks with the button sound first.</summary>
+    public static void OnPress(Button button, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        button.OnClick.Add(s_buttonSound);
+        button.OnClick.Add(action);
     }
 
     /// <summary>The back key leaves the way the menu's own close button does.</summary>

@@ -60,10 +60,10 @@ public static class RateMenuTemplate
         for (int i = 0; i < StarCount; i++)
         {
             int index = i + 1;
-            starButtons[i].OnClick.Add(() => menu.PressedStarBtn(index));
+            PopupMenu.OnPress(starButtons[i], () => menu.PressedStarBtn(index));
         }
-        rate.OnClick.Add(menu.PressedRateBtn);
-        close.OnClick.Add(menu.Hide);
+        PopupMenu.OnPress(rate, menu.PressedRateBtn);
+        PopupMenu.OnPress(close, menu.Hide);
         root.SetActive(false);
         return root;
     }

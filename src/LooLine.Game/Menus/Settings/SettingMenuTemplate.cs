@@ -42,11 +42,11 @@ public static class SettingMenuTemplate
         var back = UiKit.Button(BackButton, panel, "Back", new Vector2(480f, 130f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -440f));
 
         root.AddComponent(menu);
-        music.OnClick.Add(menu.PressedMusicBtn);
-        sound.OnClick.Add(menu.PressedSoundBtn);
-        vibrate.OnClick.Add(menu.PressedVibrateBtn);
-        stats.OnClick.Add(menu.PressedStatsBtn);
-        back.OnClick.Add(menu.PressedBackBtn);
+        PopupMenu.OnPress(music, menu.PressedMusicBtn);
+        PopupMenu.OnPress(sound, menu.PressedSoundBtn);
+        PopupMenu.OnPress(vibrate, menu.PressedVibrateBtn);
+        PopupMenu.OnPress(stats, menu.PressedStatsBtn);
+        PopupMenu.OnPress(back, menu.PressedBackBtn);
         root.SetActive(false);
         return root;
     }
