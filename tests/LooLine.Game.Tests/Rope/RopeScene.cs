@@ -25,7 +25,8 @@ internal sealed class RopeScene : IDisposable
         var end = Runtime.CreateObject("End");
         end.Transform.Position = new Vector3(anchor, 0f);
         Line = Runtime.CreateObject("Rope").AddComponent(new LineRenderer());
-        Rope = Line.SceneObject.AddComponent(new RopeController { navigator = end.AddComponent(new RopeNavigatorController()), line = Line });
+        // Obstacles stand on layer 0; nothing else blocks the end.
+        Rope = Line.SceneObject.AddComponent(new RopeController { navigator = end.AddComponent(new RopeNavigatorController()), line = Line, layermaskObstacle = 1 });
         Rope.colls = ObstacleMirrors.Collect(root, Rope.lineWidth2);
     }
 
