@@ -61,6 +61,9 @@ public sealed class PolygonCollider2DMirror
     /// <summary>True when segment A–B properly crosses an edge of the polygon; a segment wholly inside crosses none.</summary>
     public bool isCross(Vector2 posA, Vector2 posB)
     {
+        // A segment whose own box misses the polygon's box can cross no edge: four comparisons settle most tests.
+        if (MathF.Max(posA.X, posB.X) < boundsMinBottom.X || MathF.Min(posA.X, posB.X) > boundsMaxTop.X
+            || MathF.Max(posA.Y, posB.Y) < boundsMinBottom.Y || MathF.Min(posA.Y, posB.Y) > boundsMaxTop.Y) return false;
         if (!isBoundsCross(posA, posB) && !isInBounds(posA) && !isInBounds(posB)) return false;
         int count = points.Length;
         for (int i = 0; i < count; i++)
