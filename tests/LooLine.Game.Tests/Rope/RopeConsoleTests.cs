@@ -2,7 +2,6 @@ using System.Numerics;
 using LooLine.Engine.Input;
 using LooLine.Engine.Physics2D;
 using LooLine.Game.Rope;
-using LooLine.Game.Tests.Rope;
 
 namespace LooLine.Game.Tests.Rope;
 
