@@ -64,6 +64,8 @@ public sealed class EffectSpawnTests
             d.Load(OneBoy());
             d.Draw(BoyStart, BoyGoal);
             Assert.True(d.Until(() => d.Outcomes.Count == won, 6f));
+            // The win menu pays its coins, whose pool is made on the first win.
+            d.AdvanceSeconds(1.5f);
             if (won == 1) afterFirst = CountObjects(d);
         }
         Assert.Equal(Enumerable.Repeat(true, 10), d.Outcomes);

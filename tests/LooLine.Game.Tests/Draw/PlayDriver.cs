@@ -4,6 +4,7 @@ using LooLine.Game.Content.Levels;
 using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Progress;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Draw;
 
@@ -72,6 +73,8 @@ public sealed class PlayDriver : IDisposable
         {
             Game.LevelEnded -= Outcomes.Add;
             Game.LevelEnded += Outcomes.Add;
+            // Moving on from a won level leaves its win menu, as its Next does.
+            UIManager.Instance.GetMenu<UIMenu>(UIManager.pathWinMenu)?.Hide();
             Game.LoadLevel();
         }
         AdvanceFrames(1);
