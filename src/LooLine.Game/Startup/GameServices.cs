@@ -33,6 +33,7 @@ public static class GameServices
             _ => new SystemNetworkReachability(),
         });
         globals.Set<IUrlOpener>(settings.UrlOpener == UrlOpenerKind.Log ? new LoggedUrlOpener(runtime.Log) : new SystemUrlOpener(runtime.Log));
+        globals.Set<IInAppReview>(new DesktopInAppReview(runtime.Log));
         globals.Set(new AppStateNotifier());
         var consent = new UsageConsent(runtime.Prefs);
         globals.Set(consent);
@@ -55,7 +56,7 @@ public static class GameServices
             var ids = settings.Ads;
             return new OrukServices
             {
-                Mediation = HouseAds.AddMediation(facade, settings.AdFill, settings.AdFillSeed),
+                Mediation = HouseAds.AddMediation(facade, settings.AdFill, settings.AdFillSeed, runtime.Globals.Get<AppStateNotifier>()),
                 Units = new MediationUnits
                 {
                     SdkKey = ids.SdkKey, AppOpen = ids.AppOpenUnit, Interstitial = ids.InterstitialUnit, Rewarded = ids.RewardedUnit,
