@@ -80,7 +80,7 @@ internal sealed class PopupMenuFixture : IDisposable
     public List<string> Log { get; } = new();
 
     /// <summary>Registers a menu at <paramref name="path"/> that records what is asked of it.</summary>
-    public void AddMenu(string path) => Runtime.Assets.Register(path, () =>
+    public void AddMenu(string path) => Runtime.Assets.Replace(path, () =>
     {
         var root = UiKit.Stretched(path[(path.LastIndexOf('/') + 1)..], null);
         root.AddComponent(new RecordingMenu { isPopup = false });

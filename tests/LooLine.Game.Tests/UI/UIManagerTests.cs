@@ -11,16 +11,16 @@ public sealed class UIManagerTests
     public void A_caching_menu_loads_once_and_is_shown_again_from_the_cache()
     {
         using var f = new MenuFixture();
-        f.AddMenu(UIManager.pathBonusMenu);
-        var first = f.Do(m => m.ShowBonusMenu());
+        f.AddMenu(UIManager.pathWinMenu);
+        var first = f.Do(m => m.ShowWinMenu());
         f.Step();
         f.Do(m => first!.Hide());
         f.Step();
         Assert.False(first!.SceneObject.ActiveSelf);
-        var second = f.Do(m => m.ShowBonusMenu());
+        var second = f.Do(m => m.ShowWinMenu());
         f.Step();
         Assert.Same(first, second);
-        Assert.Equal(1, f.Builds[UIManager.pathBonusMenu]);
+        Assert.Equal(1, f.Builds[UIManager.pathWinMenu]);
         Assert.True(second!.SceneObject.ActiveInHierarchy);
         Assert.Equal(new[] { "show", "hide", "show" }, ((RecordingMenu)second).Calls);
     }
@@ -77,12 +77,12 @@ public sealed class UIManagerTests
     public void Layers_stack_menus_then_the_rate_and_build_show_menus_then_the_popup_then_the_advert_cover()
     {
         using var f = new MenuFixture();
-        f.AddMenu(UIManager.pathBonusMenu);
+        f.AddMenu(UIManager.pathWinMenu);
         f.AddMenu(UIManager.pathRateMenu);
         f.AddMenu(UIManager.pathBuildShowMenu);
-        // The rate menu opens first but its layer is above the bonus offer's.
+        // The rate menu opens first but its layer is above the win menu's.
         f.Do(m => m.ShowRateMenu());
-        f.Do(m => m.ShowBonusMenu());
+        f.Do(m => m.ShowWinMenu());
         f.Step();
         Assert.Equal("RateMenu", f.TopAtCentre());
         Assert.Same(f.Manager.parentUI2, f.Manager.GetMenu<UIMenu>(UIManager.pathRateMenu)!.Transform.Parent);
@@ -104,14 +104,14 @@ public sealed class UIManagerTests
     public void The_back_key_closes_the_top_menu_one_at_a_time_and_leaves_the_permanent_menus()
     {
         using var f = new MenuFixture();
-        f.AddMenu(UIManager.pathBonusMenu);
+        f.AddMenu(UIManager.pathWinMenu);
         f.AddMenu(UIManager.pathRateMenu);
         var home = new SceneObject("MainMenu");
         home.AddComponent<Engine.UI.RectTransform>();
         var main = home.AddComponent(new RecordingMenu());
         home.Transform.SetParent(f.Manager.parentUI1, false);
         f.Manager.mainMenu = main;
-        var bonus = f.Do(m => m.ShowBonusMenu())!;
+        var win = f.Do(m => m.ShowWinMenu())!;
         var rate = f.Do(m => m.ShowRateMenu())!;
         f.Do(m => m.ShowUnavailableAdsPopup());
         f.Step();
@@ -122,9 +122,9 @@ public sealed class UIManagerTests
         Assert.True(rate.SceneObject.ActiveSelf);
         f.PressBack();
         Assert.False(rate.SceneObject.ActiveSelf);
-        Assert.True(bonus.SceneObject.ActiveSelf);
+        Assert.True(win.SceneObject.ActiveSelf);
         f.PressBack();
-        Assert.False(bonus.SceneObject.ActiveSelf);
+        Assert.False(win.SceneObject.ActiveSelf);
         f.PressBack();
         Assert.True(main.SceneObject.ActiveSelf);
         Assert.Empty(main.Calls);
