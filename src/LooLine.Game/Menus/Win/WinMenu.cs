@@ -214,6 +214,8 @@ public sealed class WinMenu : UIMenu
     private void AnimateBar(int wins)
     {
         if (progressImg == null) return;
+        // A target chosen as the menu opened is still filling its first step.
+        Runtime.Tweens.Kill(progressImg);
         progressImg.FillAmount = (wins - 1) / (float)WinsPerSkin;
         progressImg.FillTo(wins / (float)WinsPerSkin, 1f).SetEase(Ease.Linear);
     }
