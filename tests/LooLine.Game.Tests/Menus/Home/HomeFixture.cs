@@ -11,7 +11,6 @@ using LooLine.Game.Progress;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Bridge;
-using LooLine.Game.Services.Platform;
 using LooLine.Game.Tests.Ads;
 using LooLine.Game.Tests.Draw;
 using LooLine.Game.UI;
@@ -21,7 +20,7 @@ namespace LooLine.Game.Tests.Menus.Home;
 /// <summary>
 /// The whole game headless on the home screen (or in the level asked for) with the shipped levels, played by clicks on the
 /// buttons a player sees and by each level's own hint. With <c>ads</c>, the advert facade sits over
-/// a network the test scripts, its interstitial loaded.
+/// a network the test scripts, its interstitial loaded, and banners that never load.
 /// </summary>
 internal sealed class HomeFixture : IDisposable
 {
@@ -93,11 +92,18 @@ internal sealed class HomeFixture : IDisposable
             centre = ui.CanvasToScreen(rect.Rect.Center);
             return ui.ButtonAt(centre) == button;
         }, timeout);
-        Assert.True(ready, $"the button {path} cannot be pressed");
+        Assert.True(ready, $"the button {path} cannot be pressed: {Cover(ui.ElementAt(centre))}");
         Runtime.Input.SetPointer(centre, true);
         Step();
         Runtime.Input.SetPointer(centre, false);
         Step();
+    }
+
+    private static string Cover(Engine.Scene.SceneObject? o)
+    {
+        var names = new List<string>();
+        for (; o != null; o = o.Parent) names.Add(o.Name);
+        return string.Join("<", names);
     }
 
     /// <summary>Plays the level on screen to a win and waits for the win menu.</summary>
@@ -125,7 +131,8 @@ internal sealed class HomeFixture : IDisposable
         var bridge = OrukBridgeSetup.Build(facade, new OrukServices
         {
             Mediation = Network, Units = AdsFixture.Units, Analytics = new RecordingAnalytics(), Attribution = new RecordingAnalytics(),
-            BannerNetwork = HouseAds.AddBannerNetwork(facade, AdFill.Always, 1, null), InGameAds = new HouseInGameAds(),
+            // Banners that never load: the collapsible one would sit over the home screen's buttons.
+            BannerNetwork = new ScriptedBannerNetwork(), InGameAds = new HouseInGameAds(),
         });
         Runtime.Scenes.Active.Add(facade);
         Network.Ready.Add(AdFormat.Interstitial);
