@@ -39,19 +39,14 @@ public sealed class AssetCatalog
     }
 
     /// <summary>
-    /// Registers a template at <paramref name="path"/> in place of the one there, if any, keeping its
-    /// place in its folder: how a test puts a stand-in where the game registered its own.
+    /// Registers a template at <paramref name="path"/> in place of the one there, if any (a stand-in
+    /// a test puts where the game's own template would load); instances already made are kept.
     /// </summary>
     public Template Replace(string path, Func<SceneObject> build, Type? rootComponentType = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        if (!_templates.TryGetValue(path, out var old)) return Register(path, build, rootComponentType);
-        _templates.Remove(path);
-        int index = _templateOrder.IndexOf(old);
-        var template = Register(path, build, rootComponentType);
-        _templateOrder.RemoveAt(_templateOrder.Count - 1);
-        _templateOrder[index] = template;
-        return template;
+        if (_templates.Remove(path, out var old)) _templateOrder.Remove(old);
+        return Register(path, build, rootComponentType);
     }
 
     /// <summary>True when a template is registered at <paramref name="path"/>, checked or not.</summary>

@@ -7,12 +7,12 @@ namespace LooLine.Game.Core;
 
 /// <summary>
 /// Puts the whole game into a runtime, the same way for the window and for headless runs:
-/// content, the player's profile, the play scene, then the home screen, or straight into the
-/// level asked for. A won level opens the win menu, whose Next leads on; a lost one is played again.
+/// content, the player's profile, the play scene, then the home screen or the first level.
+/// A won level opens the win menu, whose Next leads on; a lost one is played again.
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>Boots the game on the home screen, or playing <paramref name="level"/> when given; returns its manager.</summary>
+    /// <summary>Boots the game, playing <paramref name="level"/> first when given; returns its manager.</summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
     public static GameManager Start(GameRuntime runtime, int? level = null)
     {
@@ -21,8 +21,22 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Starts play in a built game: the home screen, or level <paramref name="level"/> at once when
-    /// given; call with the runtime current.
+    /// Opens a built game as a player meets it: on the home screen, or straight into level
+    /// <paramref name="level"/> when one is asked for; call with the runtime current.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
+    public static GameManager Open(GameManager game, int? level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (level != null) return Play(game, level);
+        game.LevelEnded += won => ContinueAfter(game, won);
+        UIManager.Instance.ShowMainMenu();
+        return game;
+    }
+
+    /// <summary>
+    /// Starts play in a built game: the level flow, then the first level (<paramref name="level"/>
+    /// when given); call with the runtime current.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
     public static GameManager Play(GameManager game, int? level = null)
@@ -33,13 +47,9 @@ public static class GameBoot
         // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
         if (level is int n) profile.curLevel = n;
         game.LevelEnded += won => ContinueAfter(game, won);
-        var ui = UIManager.Instance;
-        if (level == null)
-        {
-            ui.ShowMainMenu();
-            return game;
-        }
-        ui.ShowIngameMenu();
+        ReplayLastWhenFinished(game);
+        if (profile.curLevel > game.MAX_LEVEL) return game;
+        UIManager.Instance.ShowIngameMenu();
         game.LoadLevel();
         return game;
     }
@@ -55,9 +65,17 @@ public static class GameBoot
         return PlayScene.Build(runtime.Scenes.Active);
     }
 
-    // A lost level is played again behind the fade; a won one waits for the win menu.
+    // A lost level is played again behind the fade; a won one waits for the win menu's Next.
     private static void ContinueAfter(GameManager game, bool won)
     {
         if (!won) FadeMenu.Instance.Fade(game.LoadLevel);
+    }
+
+    // A finished track (current level past the last) plays its last level again; only the
+    // current level moves, so the stored best level keeps marking the track as finished.
+    private static void ReplayLastWhenFinished(GameManager game)
+    {
+        var profile = UserConfig.Instance;
+        if (game.MAX_LEVEL > 0 && profile.curLevel > game.MAX_LEVEL) profile.curLevel = game.MAX_LEVEL;
     }
 }

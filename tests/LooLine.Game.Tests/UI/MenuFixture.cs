@@ -44,7 +44,7 @@ internal sealed class MenuFixture : IDisposable
 
     public Dictionary<string, int> Builds { get; } = new();
 
-    /// <summary>Registers a full-screen test menu at <paramref name="path"/>, named after its last part, with a button "Close".</summary>
+    /// <summary>Registers a full-screen test menu at <paramref name="path"/> (in place of the game's own), named after its last part, with a button "Close".</summary>
     public void AddMenu(string path, bool canCache = true, bool isPopup = false)
     {
         Builds[path] = 0;

@@ -28,11 +28,16 @@ public sealed class WinMenu : UIMenu
     /// <summary>The preference key marking that the first reward target was set.</summary>
     public const string FirstRewardKey = "WinFirstRW";
 
-    private static readonly WaitSeconds SkinRewardDelay = Wait.Seconds(0.3f);
+    /// <summary>Seconds after the menu opens that the skin-reward bar moves.</summary>
+    public const float SkinRewardDelay = 0.3f;
+
     private static readonly WaitSeconds AdvertDelay = Wait.Seconds(0.6f);
 
     private GameManager _game = null!;
     private UserConfig _profile = null!;
+    private Action _panelIn = null!;
+    private float _skinRewardAt = float.NaN;
+    private int _shownReward = -1;
 
     /// <summary>Coins paid for this win.</summary>
     public int coinReward;
@@ -87,6 +92,7 @@ public sealed class WinMenu : UIMenu
     {
         _game = GameManager.Instance;
         _profile = UserConfig.Instance;
+        _panelIn = PanelIn;
         EconomyMenu.instance?.ShowWith(SceneObject);
     }
 
@@ -99,15 +105,16 @@ public sealed class WinMenu : UIMenu
         var bridge = OrukBridge.instance;
         bridge?.SetPropertyLevel((_profile.curLevel - 1).ToString(CultureInfo.InvariantCulture));
         base.Show();
-        if (toiletTxt != null) toiletTxt.Text = coinReward.ToString(CultureInfo.InvariantCulture);
+        ShowRewardText();
         SetScale(content, 0f);
         SetScale(homeBtn, 0f);
         SetScale(replayBtn, 0f);
         SetScale(nextBtn, 0f);
         title?.SetActive(false);
         rewardObj?.SetActive(false);
-        StartRoutineWithoutHandle(ShowSkinRewardLater());
-        content?.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack).OnComplete(PanelIn);
+        // Left pending while the menu is off, like a delayed call on it.
+        _skinRewardAt = Runtime.Time.Time + SkinRewardDelay;
+        content?.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack).OnComplete(_panelIn);
         if (_game.mode is Mode.DrawPee or Mode.RopeRescue) _profile.AmountPlay = _profile.amountPlay + 1;
         PopIn(homeBtn, 0.25f);
         PopIn(replayBtn, 0.35f);
@@ -140,9 +147,19 @@ public sealed class WinMenu : UIMenu
 
     private static void PopIn(Transform? t, float delay) => t?.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack).SetDelay(delay);
 
-    private IEnumerator ShowSkinRewardLater()
+    // The same reward as last time keeps its text.
+    private void ShowRewardText()
     {
-        yield return SkinRewardDelay;
+        if (toiletTxt == null || coinReward == _shownReward) return;
+        _shownReward = coinReward;
+        toiletTxt.Text = coinReward.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (!(Runtime.Time.Time >= _skinRewardAt)) return;
+        _skinRewardAt = float.NaN;
         ShowSkinReward();
     }
 
@@ -197,6 +214,8 @@ public sealed class WinMenu : UIMenu
     private void AnimateBar(int wins)
     {
         if (progressImg == null) return;
+        // A target chosen as the menu opened is still filling its first step.
+        Runtime.Tweens.Kill(progressImg);
         progressImg.FillAmount = (wins - 1) / (float)WinsPerSkin;
         progressImg.FillTo(wins / (float)WinsPerSkin, 1f).SetEase(Ease.Linear);
     }
