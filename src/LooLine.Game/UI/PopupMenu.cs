@@ -101,6 +101,24 @@ public abstract class PopupMenu : UIMenu
         if (bg != null) tweens.Kill(bg);
     }
 
+    /// <summary>
+    /// The common frame of a popup's template: a detached root named <paramref name="name"/> with the
+    /// group, the full-screen backdrop (which takes every press, so nothing behind reacts) and the
+    /// scaling holder of a paper panel of <paramref name="size"/>, wired into <paramref name="menu"/>.
+    /// Add the menu to the root once its own parts are wired.
+    /// </summary>
+    public static SceneObject Frame(string name, Vector2 size, PopupMenu menu, out SceneObject panel)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        var root = UiKit.Stretched(name, null);
+        menu.group = root.AddComponent<CanvasGroup>();
+        menu.bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
+        var popup = UiKit.Box("Popup", root, size);
+        menu.popup = popup.Transform;
+        panel = UiKit.Panel("Panel", popup, size, Palette.Paper);
+        return root;
+    }
+
     /// <summary>Binds <paramref name="action"/> to <paramref name="button"/>, which clicks with the button sound first.</summary>
     public static void OnPress(Button button, Action action)
     {

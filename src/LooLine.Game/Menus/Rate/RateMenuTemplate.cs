@@ -29,15 +29,11 @@ public static class RateMenuTemplate
     /// <summary>A new detached rate menu.</summary>
     public static SceneObject Build()
     {
-        var root = UiKit.Stretched(Name, null);
-        var group = root.AddComponent<CanvasGroup>();
-        var bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
-        var popup = UiKit.Box("Popup", root, new Vector2(900f, 860f));
-        var panel = UiKit.Panel("Panel", popup, new Vector2(900f, 860f), Palette.Paper);
+        var menu = new RateMenu { stars = new SceneObject[StarCount] };
+        var root = PopupMenu.Frame(Name, new Vector2(900f, 860f), menu, out var panel);
         UiKit.Text("Title", panel, "Enjoying LooLine?", 72f, Palette.Ink, new Vector2(0f, 300f), 820f);
         UiKit.Text("Ask", panel, "Tap the stars to rate the game", 44f, Palette.Ink.WithAlpha(0.8f), new Vector2(0f, 200f), 820f);
 
-        var menu = new RateMenu { popup = popup.Transform, bg = bg, group = group, stars = new SceneObject[StarCount] };
         var starButtons = new Button[StarCount];
         for (int i = 0; i < StarCount; i++)
         {

@@ -25,15 +25,9 @@ public static class SettingMenuTemplate
     /// <summary>A new detached settings menu.</summary>
     public static SceneObject Build()
     {
-        var root = UiKit.Stretched(Name, null);
-        var group = root.AddComponent<CanvasGroup>();
-        // The backdrop takes every press, so nothing behind the popup reacts.
-        var bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
-        var popup = UiKit.Box("Popup", root, new Vector2(900f, 1180f));
-        var panel = UiKit.Panel("Panel", popup, new Vector2(900f, 1180f), Palette.Paper);
+        var menu = new SettingMenu();
+        var root = PopupMenu.Frame(Name, new Vector2(900f, 1180f), menu, out var panel);
         UiKit.Text("Title", panel, "Settings", 80f, Palette.Ink, new Vector2(0f, 470f));
-
-        var menu = new SettingMenu { popup = popup.Transform, bg = bg, group = group };
         var music = Row(panel, MusicButton, "Music", SettingIcons.Music, Palette.Boy, 300f, out menu.onMusic, out menu.offMusic);
         var sound = Row(panel, SoundButton, "Sound", SettingIcons.Sound, Palette.Girl, 130f, out menu.onSound, out menu.offSound);
         var vibrate = Row(panel, VibrateButton, "Vibration", SettingIcons.Vibrate, Palette.Both, -40f, out menu.onVibrate, out menu.offVibrate);
