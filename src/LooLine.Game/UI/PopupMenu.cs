@@ -65,7 +65,7 @@ public abstract class PopupMenu : UIMenu
         if (popup != null)
         {
             popup.LocalScale = s_hidden;
-            popup.ScaleTo(Vector3.One, PanelInSeconds).SetEase(Ease.OutBack);
+            popup.ScaleTo(Vector3.One, PanelInSeconds).SetEase(Ease.OutBack).SetRecyclable();
         }
     }
 
@@ -82,7 +82,7 @@ public abstract class PopupMenu : UIMenu
         if (group != null) group.Interactable = false;
         bg?.FadeTo(0f, BackdropOutSeconds).SetEase(Ease.Linear);
         if (popup == null) Closed();
-        else popup.ScaleTo(s_hidden, PanelOutSeconds).SetEase(Ease.InBack).OnComplete(_closed);
+        else popup.ScaleTo(s_hidden, PanelOutSeconds).SetEase(Ease.InBack).OnComplete(_closed).SetRecyclable();
         return true;
     }
 
