@@ -53,6 +53,14 @@ public sealed class UiSystem : IDrawListSource
     /// <summary>The button a press at a screen point would land on, or null (nothing there, or something else takes it).</summary>
     public Button? ButtonAt(Vector2 screen) => PressTarget(ElementAt(screen))?.GetComponent<Button>();
 
+    /// <summary>True when a press at the centre of <paramref name="button"/> would land on it: shown, interactable and not covered.</summary>
+    public bool IsReachable(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (!button.IsInteractable()) return false;
+        return ButtonAt(CanvasToScreen(FrameOf(button.SceneObject).CanvasRect.Center)) == button;
+    }
+
     /// <summary>True when the finger is in this frame's touch list and over an interface element.</summary>
     public bool IsPointerOverElement(int fingerId)
     {

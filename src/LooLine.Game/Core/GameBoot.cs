@@ -9,7 +9,7 @@ namespace LooLine.Game.Core;
 /// Puts the whole game into a runtime, the same way for the window and for headless runs:
 /// content, the player's profile, the play scene, then the first level. Play starts at the
 /// profile's current level (or the one asked for), a won level leads to the next and a lost
-/// one is played again.
+/// one opens the lose menu.
 /// </summary>
 public static class GameBoot
 {
@@ -35,7 +35,11 @@ public static class GameBoot
         if (level is int n) profile.curLevel = n;
         game.LevelEnded += won => ContinueAfter(game, won);
         ReplayLastWhenFinished(game);
-        if (profile.curLevel <= game.MAX_LEVEL) game.LoadLevel();
+        if (profile.curLevel <= game.MAX_LEVEL)
+        {
+            UIManager.Instance.ShowIngameMenu();
+            game.LoadLevel();
+        }
         return game;
     }
 
@@ -50,13 +54,16 @@ public static class GameBoot
         return PlayScene.Build(runtime.Scenes.Active);
     }
 
-    // The next level loads behind the fade, like every change of screen.
-    private static void ContinueAfter(GameManager game, bool won) => FadeMenu.Instance.Fade(() =>
+    // After a win the next level loads behind the fade, like every change of screen; a loss has its own menu.
+    private static void ContinueAfter(GameManager game, bool won)
     {
-        // Only a win moves the current level, so only a win can finish the track.
-        if (won) ReplayLastWhenFinished(game);
-        game.LoadLevel();
-    });
+        if (!won) return;
+        FadeMenu.Instance.Fade(() =>
+        {
+            ReplayLastWhenFinished(game);
+            game.LoadLevel();
+        });
+    }
 
     // A finished track (current level past the last) plays its last level again; only the
     // current level moves, so the stored best level keeps marking the track as finished.

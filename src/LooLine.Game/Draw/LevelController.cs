@@ -4,13 +4,14 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
 
 /// <summary>
 /// Root of a draw level. Waits until every character has an accepted line, starts them all
 /// walking, decides the level once (all arrived: won; any hit: lost), advances progress on a
-/// win and removes the level one second later.
+/// win and removes the level one second later; a loss then opens the lose menu.
 /// </summary>
 public class LevelController : Component
 {
@@ -155,6 +156,7 @@ public class LevelController : Component
                 case 1:
                     Current = null;
                     GameManager.Instance.RecycleLevel();
+                    if (!_win) UIManager.Instance.ShowLoseMenu();
                     GameManager.Instance.NotifyLevelEnded(_win);
                     return false;
                 default:

@@ -1,4 +1,6 @@
 using LooLine.Engine.Assets;
+using LooLine.Game.Menus.Ingame;
+using LooLine.Game.Menus.Lose;
 
 namespace LooLine.Game.UI;
 
@@ -10,5 +12,7 @@ public static class MenuTemplates
     {
         ArgumentNullException.ThrowIfNull(assets);
         assets.Register(UnavailableAdsPopup.Path, UnavailableAdsPopup.Build, typeof(Popup));
+        assets.Register(IngameMenuTemplate.Path, IngameMenuTemplate.Build, typeof(IngameMenu));
+        assets.Register(LoseMenuTemplate.Path, LoseMenuTemplate.Build, typeof(LoseMenu));
     }
 }
