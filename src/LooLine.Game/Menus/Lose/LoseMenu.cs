@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using LooLine.Engine.Routines;
 using LooLine.Engine.Scene;
-using LooLine.Engine.Tweening;
 using LooLine.Game.Core;
 using LooLine.Game.Menus.Ingame;
 using LooLine.Game.Progress;
@@ -40,7 +38,7 @@ public sealed class LoseMenu : UIMenu
     private UserConfig _profile = null!;
     private UIManager _menus = null!;
     private Action _skip = null!;
-    private Action _showTitle = null!;
+    private PopInSequence _popIn = null!;
 
     /// <summary>The panel.</summary>
     public Transform? content;
@@ -67,19 +65,21 @@ public sealed class LoseMenu : UIMenu
         _profile = UserConfig.Instance;
         _menus = UIManager.Instance;
         _skip = Skip;
-        _showTitle = () => title?.SetActive(true);
+        _popIn = GetComponent<PopInSequence>() ?? SceneObject.AddComponent<PopInSequence>();
+        _popIn.Seconds = PopSeconds;
+        _popIn.Add(content, 0f, () => title?.SetActive(true));
+        _popIn.Add(homeBtn, 0.25f);
+        _popIn.Add(replayBtn, 0.35f);
+        _popIn.Add(nextBtn, 0.45f);
+        _popIn.Add(backBtn, 0.5f);
     }
 
     /// <summary>Pops the panel and buttons in; then the advert of a loss when one is due and ready.</summary>
     public override void Show()
     {
         base.Show();
-        PopIn(content, 0f, _showTitle);
         title?.SetActive(false);
-        PopIn(homeBtn, 0.25f, null);
-        PopIn(replayBtn, 0.35f, null);
-        PopIn(nextBtn, 0.45f, null);
-        PopIn(backBtn, 0.5f, null);
+        _popIn.Play();
         var bridge = OrukBridge.instance;
         if (RemoteConfig.Instance.WinLoseAutoShowInterstitialAd && bridge != null && bridge.InterstitialReady(false)) StartRoutineWithoutHandle(AdvertRoutine(bridge));
     }
@@ -163,14 +163,5 @@ public sealed class LoseMenu : UIMenu
         yield return null;
         yield return null;
         _menus.HideLoadingAds();
-    }
-
-    private void PopIn(Transform? part, float delay, Action? then)
-    {
-        if (part == null) return;
-        Runtime.Tweens.Kill(part);
-        part.LocalScale = new Vector3(0f, 0f, 1f);
-        var tween = part.ScaleTo(Vector3.One, PopSeconds).SetEase(Ease.OutBack).SetDelay(delay);
-        if (then != null) tween.OnComplete(then);
     }
 }
