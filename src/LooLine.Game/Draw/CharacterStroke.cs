@@ -3,6 +3,7 @@ using LooLine.Engine.Events;
 using LooLine.Engine.Input;
 using LooLine.Engine.Physics2D;
 using LooLine.Game.Core;
+using LooLine.Game.Feedback;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
@@ -126,6 +127,7 @@ internal sealed class CharacterStroke
         c.invalidLineRenderer.Enabled = false;
         StopBrush();
         c.isValid = false;
+        RefusedStrokeSign.Show(_character.Runtime, end);
     }
 
     private void StopBrush() => _character.brushPS?.GetComponent<AutoDisable>()?.Disable();

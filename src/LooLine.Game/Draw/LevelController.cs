@@ -2,6 +2,7 @@ using System.Collections;
 using LooLine.Engine.Routines;
 using LooLine.Engine.Scene;
 using LooLine.Game.Core;
+using LooLine.Game.Feedback;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.UI;
@@ -122,6 +123,7 @@ public class LevelController : Component
             if (endGame) return;
             Runtime.Log.Debug($"Level {profile.curLevel} failed after {duration:0.0} s");
             _bridge?.LogLevelFailWithParameter(profile.curLevel, duration);
+            Vibration.Instance.Vibrate();
         }
         endGame = true;
         IsWalking = false;
