@@ -22,12 +22,14 @@ public sealed class PlayDriver : IDisposable
     /// <param name="seed">Seed of the runtime's random numbers.</param>
     /// <param name="shippedLevels">Registers the level files under assets/; otherwise the level folders
     /// start empty, so a test can register its own fixture as any level number.</param>
-    public PlayDriver(int seed = 1, bool shippedLevels = false)
+    /// <param name="beforeGame">Runs in the runtime before the game is built, to add what start-up would (the advert facade).</param>
+    public PlayDriver(int seed = 1, bool shippedLevels = false, Action<GameRuntime>? beforeGame = null)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
         Runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = seed });
         using (Runtime.Enter())
         {
+            beforeGame?.Invoke(Runtime);
             Game = GameBoot.Build(Runtime, shippedLevels ? null : _dataDir);
         }
         AdvanceFrames(1);

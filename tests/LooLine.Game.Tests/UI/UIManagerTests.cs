@@ -142,7 +142,7 @@ public sealed class UIManagerTests
         f.Step();
         Assert.Equal(new[] { "show", "hide" }, ingame.Calls);
         Assert.False(ingame.SceneObject.ActiveSelf);
-        Assert.IsType<Menus.Lose.LoseMenu>(lose);
+        Assert.IsType<LooLine.Game.Menus.Lose.LoseMenu>(lose);
         Assert.True(lose!.SceneObject.ActiveInHierarchy);
     }
 

@@ -4,6 +4,7 @@ using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Platform;
 using LooLine.Game.UI;
 
@@ -11,7 +12,7 @@ namespace LooLine.Game.Menus.Ingame;
 
 /// <summary>
 /// The in-game overlay: Back and Replay in the top corners with the level label between them,
-/// Hint and Skip at the bottom. Only the buttons take the pointer, so drawing works everywhere else.
+/// Hint and Skip at the bottom, above the banner. Only the buttons take the pointer, so drawing works everywhere else.
 /// Development builds (debug log on) also show the three test controls down the right edge.
 /// </summary>
 public static class IngameMenuTemplate
@@ -32,7 +33,8 @@ public static class IngameMenuTemplate
         var menu = root.AddComponent<IngameMenu>();
         var ui = UiKit.Stretched("UI", root);
         var top = Edge("Top", ui, new Vector2(0.5f, 1f), -110f);
-        var bottom = Edge("Bottom", ui, new Vector2(0.5f, 0f), 120f);
+        // The bottom row stands clear of the banner strip.
+        var bottom = Edge("Bottom", ui, new Vector2(0.5f, 0f), HouseBannerCard.StripHeight + 110f);
         var lip = Palette.Ink.WithAlpha(0.35f);
 
         var back = UiKit.Button("Back", top, "Back", CornerButton, Palette.SteelDark, lip, new Vector2(-400f, 0f));
