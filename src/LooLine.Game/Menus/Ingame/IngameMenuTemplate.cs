@@ -1,19 +1,21 @@
 using System.Numerics;
 using LooLine.Engine.Input;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
-using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Platform;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Ingame;
 
 /// <summary>
-/// The in-game overlay: Back and Replay in the top corners with the level label between them,
-/// Hint and Skip at the bottom, above the banner. Only the buttons take the pointer, so drawing works everywhere else.
-/// Development builds (debug log on) also show the three test controls down the right edge.
+/// The in-game overlay: one row along the top, above every level's play field (which runs from
+/// just above the banner to under this row): Back and Hint on the left, the level label in the
+/// middle, Skip and Replay on the right. Only the buttons take the pointer, so drawing works
+/// everywhere else. Development builds (debug log on) also show the three test controls down the
+/// right edge.
 /// </summary>
 public static class IngameMenuTemplate
 {
@@ -23,8 +25,14 @@ public static class IngameMenuTemplate
     /// <summary>Where its template is registered.</summary>
     public const string Path = "UI/" + Name;
 
-    private static readonly Vector2 CornerButton = new(220f, 120f);
-    private static readonly Vector2 WideButton = new(300f, 130f);
+    /// <summary>Height of the top row's buttons, in canvas pixels.</summary>
+    public const float RowHeight = 110f;
+
+    /// <summary>How far the row's centre line sits below the top of the screen.</summary>
+    public const float RowDepth = 90f;
+
+    private const float ButtonWidth = 170f;
+    private const float ButtonFont = 42f;
 
     /// <summary>A new detached, hidden menu.</summary>
     public static SceneObject Build()
@@ -32,16 +40,14 @@ public static class IngameMenuTemplate
         var root = UiKit.Stretched(Name, null);
         var menu = root.AddComponent<IngameMenu>();
         var ui = UiKit.Stretched("UI", root);
-        var top = Edge("Top", ui, new Vector2(0.5f, 1f), -110f);
-        // The bottom row stands clear of the banner strip.
-        var bottom = Edge("Bottom", ui, new Vector2(0.5f, 0f), HouseBannerCard.StripHeight + 110f);
+        var top = Edge("Top", ui, new Vector2(0.5f, 1f), -RowDepth);
         var lip = Palette.Ink.WithAlpha(0.35f);
 
-        var back = UiKit.Button("Back", top, "Back", CornerButton, Palette.SteelDark, lip, new Vector2(-400f, 0f));
-        var replay = UiKit.Button("Replay", top, "Replay", CornerButton, Palette.Boy, Palette.BoyDark, new Vector2(400f, 0f));
-        var hint = UiKit.Button("Hint", bottom, "Hint", WideButton, Palette.Gold, Palette.GoldDark, new Vector2(-260f, 0f));
-        var skip = UiKit.Button("Skip", bottom, "Skip", WideButton, Palette.Leaf, lip, new Vector2(260f, 0f));
-        var label = UiKit.Text("LevelText", top, "Level 1", 72f, Palette.Ink, Vector2.Zero, 440f);
+        var back = RowButton("Back", top, -442f, Palette.SteelDark, lip);
+        var hint = RowButton("Hint", top, -250f, Palette.Gold, Palette.GoldDark);
+        var skip = RowButton("Skip", top, 250f, Palette.Leaf, lip);
+        var replay = RowButton("Replay", top, 442f, Palette.Boy, Palette.BoyDark);
+        var label = UiKit.Text("LevelText", top, "Level 1", 56f, Palette.Ink, Vector2.Zero, 300f);
         back.OnClick.Add(menu.PressedBackBtn);
         replay.OnClick.Add(menu.PressedReplayBtn);
         hint.OnClick.Add(menu.PressedHintBtn);
@@ -61,6 +67,13 @@ public static class IngameMenuTemplate
         menu.ui = ui;
         root.SetActive(false);
         return root;
+    }
+
+    private static Button RowButton(string name, SceneObject row, float x, Color face, Color lip)
+    {
+        var button = UiKit.Button(name, row, name, new Vector2(ButtonWidth, RowHeight), face, lip, new Vector2(x, 0f));
+        button.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<Label>()!.FontSize = ButtonFont;
+        return button;
     }
 
     // A strip along one edge of the screen, its centre line at offset from that edge.
