@@ -45,6 +45,8 @@ public static class IngameMenuTemplate
 
         var back = RowButton("Back", top, -442f, Palette.SteelDark, lip);
         var hint = RowButton("Hint", top, -250f, Palette.Gold, Palette.GoldDark);
+        // Ink reads better than white on the yellow face.
+        hint.SceneObject.Transform.GetChild(0).SceneObject.GetComponent<Label>()!.Color = Palette.Ink;
         var skip = RowButton("Skip", top, 250f, Palette.Leaf, lip);
         var replay = RowButton("Replay", top, 442f, Palette.Boy, Palette.BoyDark);
         var label = UiKit.Text("LevelText", top, "Level 1", 56f, Palette.Ink, Vector2.Zero, 300f);
