@@ -82,13 +82,13 @@ public sealed class IngameMenu : UIMenu
     }
 
     /// <summary>Shows the level's hint once a rewarded advert has been watched.</summary>
-    public void PressedHintBtn() => ShowRewarded(HintPlacement, _hint);
+    public void PressedHintBtn() => RewardedAction.Run(HintPlacement, _hint);
 
     /// <summary>Moves past this level once a rewarded advert has been watched.</summary>
     public void PressedSkipBtn()
     {
         if (!_game.canControlUI) return;
-        ShowRewarded(SkipPlacement, _skip);
+        RewardedAction.Run(SkipPlacement, _skip);
     }
 
     /// <summary>Plays the level again, after an interstitial when the cap lets one through.</summary>
@@ -173,22 +173,10 @@ public sealed class IngameMenu : UIMenu
 
     private void ReplayUnderFade() => FadeMenu.Instance.Fade(Replay);
 
-    private void Replay()
-    {
-        if (_game.petModeOn) _game.ReplayPetMode();
-        else _game.LoadLevel();
-    }
+    private void Replay() => PlayedTrack.Replay(_game);
 
     private void SetLabel(int number)
     {
         if (levelTxt != null) levelTxt.Text = PlayedTrack.Label(number);
-    }
-
-    // Without the advert facade (a game built without start-up) there is nothing to watch, as when no advert is ready.
-    private void ShowRewarded(string placement, Action onCompleted)
-    {
-        var bridge = OrukBridge.instance;
-        if (bridge != null) bridge.ShowRewarded(placement, onCompleted, null);
-        else _menus.ShowUnavailableAdsPopup();
     }
 }

@@ -4,7 +4,7 @@ using LooLine.Game.Progress;
 
 namespace LooLine.Game.Menus.Ingame;
 
-/// <summary>What the in-game and lose menus read of the track being played: its level label and whether it has run out.</summary>
+/// <summary>What the in-game and lose menus know of the track being played: its level label, whether it has run out, and how to play it again.</summary>
 public static class PlayedTrack
 {
     /// <summary>The number the level label shows for the mode being played.</summary>
@@ -26,4 +26,12 @@ public static class PlayedTrack
         game.petModeOn ? game.petModData.currentLevelId >= game.MAX_LEVEL_PET
         : game.mode == Mode.RopeRescue ? profile.curLevelRopeRescue > game.MAX_LEVEL_ROPE
         : profile.curLevel > game.MAX_LEVEL;
+
+    /// <summary>Loads the level being played again: the pet level played, or the current level of the mode.</summary>
+    public static void Replay(GameManager game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (game.petModeOn) game.ReplayPetMode();
+        else game.LoadLevel();
+    }
 }

@@ -102,8 +102,7 @@ public sealed class LoseMenu : UIMenu
         {
             Hide();
             _menus.ShowIngameMenu();
-            if (_game.petModeOn) _game.ReplayPetMode();
-            else _game.LoadLevel();
+            PlayedTrack.Replay(_game);
         });
     }
 
@@ -120,12 +119,7 @@ public sealed class LoseMenu : UIMenu
     }
 
     /// <summary>Moves past the lost level once a rewarded advert has been watched.</summary>
-    public void PressedSkipBtn()
-    {
-        var bridge = OrukBridge.instance;
-        if (bridge != null) bridge.ShowRewarded(SkipPlacement, _skip, null);
-        else _menus.ShowUnavailableAdsPopup();
-    }
+    public void PressedSkipBtn() => RewardedAction.Run(SkipPlacement, _skip);
 
     private void Skip()
     {
