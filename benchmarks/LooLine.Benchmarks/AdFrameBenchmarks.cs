@@ -1,11 +1,8 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using LooLine.Engine.Runtime;
-using LooLine.Game.Content.Levels;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Consent;
-using LooLine.Game.Services.Platform;
 using LooLine.Game.Startup;
 
 namespace LooLine.Benchmarks;
@@ -55,20 +52,12 @@ public class AdFrameBenchmarks
 
     private GameRuntime Boot(string name, Action<OrukBridge>? show)
     {
-        var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = Path.Combine(_dataDir, name), Seed = 1 });
-        var settings = new BuildSettings();
-        LoadingScene.Open(runtime, new StartupOptions
-        {
-            Settings = settings,
-            AssetsRoot = LevelLibrary.FindAssetsRoot(),
-            Ads = GameServices.DesktopAds(runtime, settings),
-        });
-        runtime.Input.SetPointer(new Vector2(540f, 1700f), false);
-        StepUntil(runtime, () => runtime.Ui.FindButton(ConsentForm.AllowButton) != null);
+        var runtime = FirstStart.Open(Path.Combine(_dataDir, name));
+        FirstStart.StepUntil(runtime, () => runtime.Ui.FindButton(ConsentForm.AllowButton) != null);
         runtime.Ui.Click(ConsentForm.AllowButton);
-        StepUntil(runtime, () => runtime.Ui.FindButton("AdClose") != null);
+        FirstStart.StepUntil(runtime, () => runtime.Ui.FindButton("AdClose") != null);
         runtime.Ui.Click("AdClose");
-        StepUntil(runtime, () => runtime.Scenes.FindObjectOfType<LoadingManager>()?.Phase == LoadingPhase.Game);
+        FirstStart.StepUntil(runtime, () => runtime.Scenes.FindObjectOfType<LoadingManager>()?.Phase == LoadingPhase.Game);
         using (runtime.Enter())
         {
             UserConfig.Instance.CurLevel = 10;
@@ -78,11 +67,5 @@ public class AdFrameBenchmarks
         // Past the cards' countdowns, every reused object warm.
         for (int i = 0; i < 600; i++) runtime.Step(1f / 60f);
         return runtime;
-    }
-
-    private static void StepUntil(GameRuntime runtime, Func<bool> done)
-    {
-        for (int i = 0; i < 3600 && !done(); i++) runtime.Step(1f / 60f);
-        if (!done()) throw new InvalidOperationException("The game never got there.");
     }
 }

@@ -1,9 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using LooLine.Engine.Runtime;
-using LooLine.Game.Content.Levels;
 using LooLine.Game.Services.Consent;
-using LooLine.Game.Services.Platform;
 using LooLine.Game.Startup;
 
 namespace LooLine.Benchmarks;
@@ -54,15 +51,7 @@ public class LoadingFrameBenchmarks
     // A first start, past the mediation's start; answered and then <paramref name="afterAnswer"/> seconds on when that is above 0.
     private GameRuntime Boot(string name, float afterAnswer)
     {
-        var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = Path.Combine(_dataDir, name), Seed = 1 });
-        var settings = new BuildSettings();
-        LoadingScene.Open(runtime, new StartupOptions
-        {
-            Settings = settings,
-            AssetsRoot = LevelLibrary.FindAssetsRoot(),
-            Ads = GameServices.DesktopAds(runtime, settings),
-        });
-        runtime.Input.SetPointer(new Vector2(540f, 1700f), false);
+        var runtime = FirstStart.Open(Path.Combine(_dataDir, name));
         for (int i = 0; i < 600 && runtime.Ui.FindButton(ConsentForm.AllowButton) == null; i++) runtime.Step(1f / 60f);
         if (afterAnswer > 0f)
         {

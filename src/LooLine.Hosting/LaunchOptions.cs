@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace LooLine.Hosting;
 
@@ -100,16 +99,18 @@ public sealed class LaunchOptions
             int Whole(int min)
             {
                 string text = Value();
-                if (!BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+                // Plain digits are a whole number however many there are; only then does the range matter.
+                var digits = text.AsSpan(text[0] is '+' or '-' ? 1 : 0);
+                if (digits.IsEmpty || digits.ContainsAnyExceptInRange('0', '9'))
                 {
                     throw new LaunchOptionsException($"{name} needs {(min == int.MinValue ? "a whole number" : $"a whole number of at least {min}")}, got '{text}'");
                 }
-                if (v > int.MaxValue || v < int.MinValue)
+                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
                 {
                     throw new LaunchOptionsException(string.Create(CultureInfo.InvariantCulture, $"{name} {text} is out of range (a whole number from {min} to {int.MaxValue})"));
                 }
                 if (v < min) throw new LaunchOptionsException($"{name} needs a whole number of at least {min}, got '{text}'");
-                return (int)v;
+                return v;
             }
         }
         if (headless && frames == null && script == null && !help) throw new LaunchOptionsException("--headless needs --frames or --script, or it would never end");

@@ -50,6 +50,10 @@ public class LaunchOptionsTests
     [InlineData("--data-dir needs a value", "--data-dir", "  ")]
     [InlineData("--seed 99999999999 is out of range (a whole number from -2147483648 to 2147483647)", "--seed", "99999999999")]
     [InlineData("--frames 3000000000 is out of range (a whole number from 1 to 2147483647)", "--frames=3000000000")]
+    [InlineData("--seed -123456789012345678901234567890 is out of range (a whole number from -2147483648 to 2147483647)", "--seed", "-123456789012345678901234567890")]
+    [InlineData("--seed needs a whole number, got '-'", "--seed", "-")]
+    [InlineData("--seed needs a whole number, got '1e3'", "--seed", "1e3")]
+    [InlineData("--level needs a whole number of at least 1, got ' 3'", "--level", " 3")]
     public void Bad_command_lines_get_one_line_errors(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(args));

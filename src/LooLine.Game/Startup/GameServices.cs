@@ -55,7 +55,7 @@ public static class GameServices
             var ids = settings.Ads;
             return new OrukServices
             {
-                Mediation = HouseAds.AddMediation(facade, settings.AdFill, settings.AdFillSeed),
+                Mediation = HouseAds.AddMediation(facade, settings.AdFill, settings.AdFillSeed, runtime.Globals.Get<AppStateNotifier>()),
                 Units = new MediationUnits
                 {
                     SdkKey = ids.SdkKey, AppOpen = ids.AppOpenUnit, Interstitial = ids.InterstitialUnit, Rewarded = ids.RewardedUnit,

@@ -38,7 +38,7 @@ internal sealed class AdsFixture : IDisposable
         var obj = new SceneObject("OrukBridge");
         if (network == null)
         {
-            House = HouseAds.AddMediation(obj, fill, seed);
+            House = HouseAds.AddMediation(obj, fill, seed, AppState);
             network = House;
         }
         if (banners == null)

@@ -1,3 +1,4 @@
+using LooLine.Engine.UI;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Platform;
@@ -64,17 +65,20 @@ public sealed class HouseNetworkTests
         Assert.Contains("Interstitial_show", ads.Analytics.Attribution);
     }
 
-    [Fact]
-    public void A_banner_asked_for_before_it_loads_shows_once_it_has_and_hides_when_asked()
+    [Theory]
+    [InlineData(AdFormat.Banner)]
+    [InlineData(AdFormat.MRec)]
+    public void A_banner_asked_for_before_it_loads_shows_once_it_has_and_hides_when_asked(AdFormat format)
     {
         using var ads = new AdsFixture();
         var house = ads.House!;
-        house.ShowBanner(AdFormat.Banner, AdsFixture.Units.Banner);
-        house.Load(AdFormat.Banner, AdsFixture.Units.Banner);
-        Assert.Null(house.BannerStrip);
+        house.ShowBanner(format, "unit");
+        house.Load(format, "unit");
+        RectTransform? View() => format == AdFormat.Banner ? house.BannerStrip : house.MRecView;
+        Assert.Null(View());
         ads.Seconds(HouseAdMediation.BannerLoadSeconds + 0.1f);
-        Assert.True(house.BannerStrip!.SceneObject.ActiveSelf);
-        house.HideBanner(AdFormat.Banner, AdsFixture.Units.Banner);
-        Assert.False(house.BannerStrip.SceneObject.ActiveSelf);
+        Assert.True(View()!.SceneObject.ActiveSelf);
+        house.HideBanner(format, "unit");
+        Assert.False(View()!.SceneObject.ActiveSelf);
     }
 }

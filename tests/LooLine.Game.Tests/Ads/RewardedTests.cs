@@ -40,6 +40,29 @@ public sealed class RewardedTests
     }
 
     [Fact]
+    public void A_minimised_window_holds_the_countdown_and_the_loads()
+    {
+        using var ads = new AdsFixture();
+        ads.StartAndLoad();
+        int paid = 0;
+        ads.Bridge.ShowRewarded("PlayBonus", () => paid++, null);
+        ads.AppState.SetMinimised(true);
+        ads.Seconds(HouseFullScreenAd.RewardSeconds + 1f);
+        Assert.Equal(0, paid);
+        ads.AppState.SetMinimised(false);
+        ads.Seconds(HouseFullScreenAd.RewardSeconds + 0.1f);
+        Assert.Equal(1, paid);
+
+        ads.House!.Canvas.FullScreen!.Close();
+        ads.AppState.SetMinimised(true);
+        ads.Seconds(HouseAdMediation.LoadSeconds * 3);
+        Assert.False(ads.Adapter.IsRewardedAdReady());
+        ads.AppState.SetMinimised(false);
+        ads.Seconds(HouseAdMediation.LoadSeconds + 0.1f);
+        Assert.True(ads.Adapter.IsRewardedAdReady());
+    }
+
+    [Fact]
     public void A_skipped_rewarded_advert_pays_nothing_and_leaves_the_caller_where_it_was()
     {
         using var ads = new AdsFixture();

@@ -30,6 +30,10 @@ internal sealed class ScriptedMediation : IAdMediation
     {
     }
 
+    public void SetPaused(bool paused)
+    {
+    }
+
     public void Raise(AdFormat format, AdEventKind kind, string unitId, string errorCode = "", string placement = "") =>
         AdEvent?.Invoke(new AdEvent(format, kind, new AdInfo("scripted", unitId, format.ToString(), placement, 0d), errorCode));
 

@@ -1,7 +1,9 @@
+using LooLine.Engine.Runtime;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Analytics;
+using LooLine.Game.Services.Platform;
 
 namespace LooLine.Game.Tests.Ads;
 
@@ -47,9 +49,25 @@ public sealed class SecondMediationTests
     }
 
     [Fact]
+    public void A_minimised_window_holds_its_network_and_the_card_on_screen()
+    {
+        var window = new AppStateNotifier();
+        using var ads = new AdsFixture(second: true, configure: () => GameRuntime.Current.Globals.Set(window));
+        Start(ads);
+        int paid = 0;
+        Adapter(ads).ShowRewardedAd("Decor", () => paid++);
+        window.SetMinimised(true);
+        ads.Seconds(HouseFullScreenAd.RewardSeconds + 1f);
+        Assert.Equal(0, paid);
+        window.SetMinimised(false);
+        ads.Seconds(HouseFullScreenAd.RewardSeconds + 0.1f);
+        Assert.Equal(1, paid);
+    }
+
+    [Fact]
     public void An_interstitial_not_ready_continues_the_caller_once_at_once()
     {
-        using var ads = new AdsFixture(Services.Platform.AdFill.Never, second: true);
+        using var ads = new AdsFixture(AdFill.Never, second: true);
         Start(ads);
         int closed = 0;
         Adapter(ads).ShowInterstitialAd("Replay", () => closed++);

@@ -43,6 +43,10 @@ public sealed class StartupSequenceTests : IDisposable
         {
         }
 
+        public void SetPaused(bool paused)
+        {
+        }
+
         public void HideBanner(AdFormat format, string unitId)
         {
         }

@@ -4,8 +4,4 @@ namespace LooLine.Game.Services.Ads;
 /// What a network tells about one advert: who served it, for which unit and format, where it
 /// was placed and what it earned. Revenue is what the network reported, never an estimate.
 /// </summary>
-public sealed record AdInfo(string NetworkName, string UnitId, string Format, string Placement, double Revenue)
-{
-    /// <summary>The information of a failure, before any network served anything.</summary>
-    public static AdInfo None(AdFormat format, string unitId) => new("", unitId, format.ToString(), "", 0d);
-}
+public sealed record AdInfo(string NetworkName, string UnitId, string Format, string Placement, double Revenue);

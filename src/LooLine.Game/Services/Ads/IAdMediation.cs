@@ -30,4 +30,7 @@ public interface IAdMediation
 
     /// <summary>Hides the banner or medium rectangle of <paramref name="unitId"/>.</summary>
     void HideBanner(AdFormat format, string unitId);
+
+    /// <summary>The app went to the background (true) or came back (false): loads and countdowns wait meanwhile.</summary>
+    void SetPaused(bool paused);
 }

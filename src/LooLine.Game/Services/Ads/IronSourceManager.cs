@@ -3,13 +3,14 @@ using LooLine.Engine.Tweening;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Analytics;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Services.Platform;
 
 namespace LooLine.Game.Services.Ads;
 
 /// <summary>
 /// The adapter of the second mediation network, of the same shape as <see cref="MaxMeditionManager"/>.
-/// No flow of the game starts it: it only listens for the network's start and impressions until
-/// <see cref="Init"/> is called.
+/// No flow of the game starts it: until <see cref="Init"/> is called it only listens for the
+/// network's start and impressions, and tells the network when the app goes to the background.
 /// </summary>
 public sealed class IronSourceManager : Component
 {
@@ -25,6 +26,8 @@ public sealed class IronSourceManager : Component
     private readonly IAdMediation _network;
     private readonly Action _onInitialized;
     private readonly Action<AdEvent> _onAdEvent;
+    private readonly Action<AppState> _onAppState;
+    private AppStateNotifier? _appState;
     private OrukBridge? _bridge;
     private Tween? _bannerRetry;
     private Tween? _interstitialRetry;
@@ -39,6 +42,7 @@ public sealed class IronSourceManager : Component
         this.appKey = appKey ?? "";
         _onInitialized = OnInitialized;
         _onAdEvent = OnAdEvent;
+        _onAppState = state => _network.SetPaused(state == AppState.Background);
     }
 
     /// <summary>The network's application key, a per-build setting.</summary>
@@ -169,6 +173,8 @@ public sealed class IronSourceManager : Component
         _listening = true;
         _network.Initialized += _onInitialized;
         _network.AdEvent += OnImpression;
+        _appState = Runtime.Globals.Get<AppStateNotifier>();
+        if (_appState != null) _appState.AppStateChanged += _onAppState;
     }
 
     /// <inheritdoc />
@@ -176,6 +182,7 @@ public sealed class IronSourceManager : Component
     {
         _network.Initialized -= _onInitialized;
         _network.AdEvent -= OnImpression;
+        if (_appState != null) _appState.AppStateChanged -= _onAppState;
         if (_eventsSubscribed) _network.AdEvent -= _onAdEvent;
     }
 

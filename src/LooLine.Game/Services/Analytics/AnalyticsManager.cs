@@ -1,7 +1,6 @@
 using System.Globalization;
 using LooLine.Engine.Scene;
 using LooLine.Game.Services.Bridge;
-
 using LooLine.Game.Services.Config;
 
 namespace LooLine.Game.Services.Analytics;
@@ -108,6 +107,9 @@ public sealed class AnalyticsManager : Component
         }
         _sink.LogEvent(name, parameters.AsSpan(0, n));
     }
+
+    /// <summary>The remote settings' activated value of <paramref name="name"/> as text; "" when absent or before any fetch.</summary>
+    public string GetConfigData(string name) => Runtime.Globals.Get<RemoteConfigService>()?.Activated.AsText(name) ?? "";
 
     /// <inheritdoc />
     protected override void OnEnabled()

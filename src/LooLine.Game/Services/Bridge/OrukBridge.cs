@@ -189,6 +189,9 @@ public sealed class OrukBridge : Component
     /// <summary>An advert event.</summary>
     public void LogAdsEvent(AdsEvent eventType, string? placement, string errorMsg) => analytics.LogAdsEvent(eventType, placement, errorMsg);
 
+    /// <summary>The remote settings' current value of <paramref name="cfgName"/> as text.</summary>
+    public string GetConfig(string cfgName) => analytics.GetConfigData(cfgName);
+
     /// <summary>User property "retent_type".</summary>
     public void SetPropertyRetendDay(string value) => SetUserProperty("retent_type", value);
 

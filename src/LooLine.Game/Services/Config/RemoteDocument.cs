@@ -97,6 +97,13 @@ public sealed class RemoteDocument
         return true;
     }
 
+    /// <summary>The value as text whatever its type: a text as it is, anything else as its JSON; absent is "".</summary>
+    public string AsText(string key)
+    {
+        if (!_values.TryGetValue(key, out var e)) return "";
+        return e.ValueKind == JsonValueKind.String ? e.GetString() ?? "" : e.GetRawText();
+    }
+
     private static string Shown(JsonElement e)
     {
         string raw = e.GetRawText();

@@ -37,6 +37,9 @@ public sealed class HouseFullScreenAd : Component
     /// <summary>True once a rewarded card has paid.</summary>
     public bool Rewarded { get; private set; }
 
+    /// <summary>While true the countdown waits: the app is in the background.</summary>
+    public bool Paused { get; set; }
+
     /// <summary>True once the close button is there to press.</summary>
     public bool Closable => _close.ActiveSelf;
 
@@ -111,7 +114,7 @@ public sealed class HouseFullScreenAd : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (_left <= 0f || _closed) return;
+        if (_left <= 0f || _closed || Paused) return;
         _left -= Runtime.Time.UnscaledDeltaTime;
         if (_left > 0f)
         {

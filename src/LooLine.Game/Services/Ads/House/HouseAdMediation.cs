@@ -1,6 +1,7 @@
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Services.Ads.Cards;
+using LooLine.Game.Services.Platform;
 
 namespace LooLine.Game.Services.Ads.House;
 
@@ -35,12 +36,20 @@ public sealed class HouseAdMediation : Component, IAdMediation
     private HouseCountdown _init;
     private bool _initialized;
     private int _nextCard;
+    private bool _paused;
+    private readonly AppStateNotifier? _appState;
+    private readonly Action<AppState> _onAppState;
 
-    /// <summary>A network that fills by <paramref name="fill"/> and draws on <paramref name="canvas"/>.</summary>
-    public HouseAdMediation(HouseFill fill, HouseAdCanvas canvas)
+    /// <summary>
+    /// A network that fills by <paramref name="fill"/> and draws on <paramref name="canvas"/>; given
+    /// <paramref name="appState"/>, it holds still by itself while the window is minimised.
+    /// </summary>
+    public HouseAdMediation(HouseFill fill, HouseAdCanvas canvas, AppStateNotifier? appState = null)
     {
         _fill = fill ?? throw new ArgumentNullException(nameof(fill));
         _canvas = canvas ?? throw new ArgumentNullException(nameof(canvas));
+        _appState = appState;
+        _onAppState = state => SetPaused(state == AppState.Background);
     }
 
     /// <inheritdoc />
@@ -52,8 +61,11 @@ public sealed class HouseAdMediation : Component, IAdMediation
     /// <summary>Where the cards are drawn.</summary>
     public HouseAdCanvas Canvas => _canvas;
 
-    /// <summary>The banner strip on screen, or null.</summary>
-    public RectTransform? BannerStrip { get; private set; }
+    /// <summary>The banner strip, once a banner has shown; null before.</summary>
+    public RectTransform? BannerStrip => FirstView(AdFormat.Banner);
+
+    /// <summary>The medium rectangle, once one has shown; null before.</summary>
+    public RectTransform? MRecView => FirstView(AdFormat.MRec);
 
     /// <inheritdoc />
     public void Initialize(string sdkKey)
@@ -116,8 +128,28 @@ public sealed class HouseAdMediation : Component, IAdMediation
     }
 
     /// <inheritdoc />
+    public void SetPaused(bool paused)
+    {
+        _paused = paused;
+        if (_canvas.FullScreen is { } card) card.Paused = paused;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabled()
+    {
+        if (_appState != null) _appState.AppStateChanged += _onAppState;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        if (_appState != null) _appState.AppStateChanged -= _onAppState;
+    }
+
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
+        if (_paused) return;
         float dt = Runtime.Time.UnscaledDeltaTime;
         if (_init.Tick(dt))
         {
@@ -148,18 +180,31 @@ public sealed class HouseAdMediation : Component, IAdMediation
         Raise(slot.Format, AdEventKind.Loaded, slot.UnitId, "");
     }
 
-    // A banner shows while it is both loaded and asked for; the strip is made once per card it serves.
+    // A banner or rectangle shows while it is both loaded and asked for; its drawing is made the first time.
     private void Refresh(HouseAdSlot slot)
     {
-        if (slot.Format != AdFormat.Banner) return;
+        if (slot.Format is not (AdFormat.Banner or AdFormat.MRec)) return;
         bool show = slot.Visible && slot.State == HouseAdSlotState.Ready;
-        if (show && BannerStrip == null)
+        if (show && slot.View == null)
         {
             var card = HouseCards.At(slot.CardIndex);
-            BannerStrip = HouseBannerCard.Strip(_canvas.Banners, "HouseBanner", card, () => Raise(AdFormat.Banner, AdEventKind.Clicked, slot.UnitId, ""));
-            Raise(AdFormat.Banner, AdEventKind.RevenuePaid, slot.UnitId, "");
+            var format = slot.Format;
+            Action click = () => Raise(format, AdEventKind.Clicked, slot.UnitId, "");
+            slot.View = format == AdFormat.Banner
+                ? HouseBannerCard.Strip(_canvas.Banners, "HouseBanner", card, click)
+                : HouseBannerCard.MRec(_canvas.Banners, "HouseMRec", card, click);
+            Raise(format, AdEventKind.RevenuePaid, slot.UnitId, "");
         }
-        BannerStrip?.SceneObject.SetActive(show);
+        slot.View?.SceneObject.SetActive(show);
+    }
+
+    private RectTransform? FirstView(AdFormat format)
+    {
+        for (int i = 0; i < _slots.Count; i++)
+        {
+            if (_slots[i].Format == format && _slots[i].View != null) return _slots[i].View;
+        }
+        return null;
     }
 
     private void Raise(AdFormat format, AdEventKind kind, string unitId, string placement, string errorCode = "")

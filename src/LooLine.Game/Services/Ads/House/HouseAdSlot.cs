@@ -1,3 +1,5 @@
+using LooLine.Engine.UI;
+
 namespace LooLine.Game.Services.Ads.House;
 
 /// <summary>One unit of one format: its state and, while loading, the seconds left.</summary>
@@ -14,6 +16,9 @@ internal sealed class HouseAdSlot(AdFormat format, string unitId)
     /// <summary>A banner or rectangle asked to show: it shows once loaded.</summary>
     public bool Visible { get; set; }
 
-    /// <summary>Which card this unit serves next; moves on after each impression.</summary>
+    /// <summary>Which card this unit serves; the network moves on to the next card at each load.</summary>
     public int CardIndex { get; set; }
+
+    /// <summary>A banner's or rectangle's drawing, made the first time it shows.</summary>
+    public RectTransform? View { get; set; }
 }

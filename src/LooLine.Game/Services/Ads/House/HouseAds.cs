@@ -7,11 +7,14 @@ namespace LooLine.Game.Services.Ads.House;
 /// <summary>Puts the desktop house-advert networks on an object that lives as long as the facade.</summary>
 public static class HouseAds
 {
-    /// <summary>Adds the canvas and the house mediation network, filling by <paramref name="fill"/> (seeded by <paramref name="seed"/> when flaky).</summary>
-    public static HouseAdMediation AddMediation(SceneObject obj, AdFill fill, int seed)
+    /// <summary>
+    /// Adds the canvas and the house mediation network, filling by <paramref name="fill"/> (seeded by
+    /// <paramref name="seed"/> when flaky), holding still while <paramref name="appState"/> says the window is minimised.
+    /// </summary>
+    public static HouseAdMediation AddMediation(SceneObject obj, AdFill fill, int seed, AppStateNotifier? appState = null)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        return obj.AddComponent(new HouseAdMediation(new HouseFill(fill, seed), Canvas(obj)));
+        return obj.AddComponent(new HouseAdMediation(new HouseFill(fill, seed), Canvas(obj), appState));
     }
 
     /// <summary>Adds the house app-open and banner network, told of the window by <paramref name="appState"/>; its fill draws from its own seed.</summary>
