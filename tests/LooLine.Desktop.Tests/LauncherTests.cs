@@ -77,6 +77,21 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_export_writes_every_clip_as_wav_with_its_figures_and_starts_no_game()
+    {
+        Assert.Equal(ExitCodes.Ok, Run("--export-sounds", At("sounds")));
+
+        Assert.Equal(0, _platform.WindowRuns);
+        Assert.Equal("", _errors.ToString());
+        var lines = _output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, l => l.StartsWith("Hit 3 ", StringComparison.Ordinal) && l.EndsWith("ok", StringComparison.Ordinal) && l.Contains("rms", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("Musics/Music2 ", StringComparison.Ordinal) && l.EndsWith("ok", StringComparison.Ordinal));
+        Assert.EndsWith("0 outside the limits", lines[^1], StringComparison.Ordinal);
+        Assert.True(File.Exists(At("sounds/Hit 3.wav")));
+        Assert.True(new FileInfo(At("sounds/Musics_Music1.wav")).Length > 60 * 44100 * 2, "a tune of at least a minute");
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_starts_nothing()
     {
         Assert.Equal(ExitCodes.Ok, Run("--help"));

@@ -5,6 +5,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Feedback;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
@@ -12,7 +13,8 @@ namespace LooLine.Game.Draw;
 /// <summary>
 /// Root of a draw level. Waits until every character has an accepted line, starts them all
 /// walking, decides the level once (all arrived: won; any hit: lost), advances progress on a
-/// win and removes the level one second later; a loss then opens the lose menu.
+/// win and removes the level one second later; a loss then opens the lose menu. The walking
+/// loop sounds from the walk's start until the level is decided.
 /// </summary>
 public class LevelController : Component
 {
@@ -20,6 +22,7 @@ public class LevelController : Component
     private readonly List<CharacterController> _found = new();
     private readonly EndRoutine _end = new();
     private OrukBridge? _bridge;
+    private SoundManager? _sound;
 
     /// <summary>What the characters walk to.</summary>
     public eTypeGoal eTypeGoal = eTypeGoal.Toilet;
@@ -49,6 +52,7 @@ public class LevelController : Component
     protected override void OnStarted()
     {
         _bridge = OrukBridge.instance;
+        _sound = SoundManager.instance;
         CameraResize.Instance.ResetOrthor();
         var bus = Runtime.Events;
         bus.StartListening(GameEvents.EndDraw, EndDraw, "");
@@ -79,6 +83,7 @@ public class LevelController : Component
         gm.canControlUI = false;
         gm.canControl = false;
         CharacterRun();
+        _sound?.PlaySoundMedium(GameSounds.Pick(Runtime.Random, GameSounds.Walk), true, 1f);
     }
 
     /// <summary>True when every character has an accepted line (an empty level counts as complete).</summary>
@@ -125,6 +130,7 @@ public class LevelController : Component
             _bridge?.LogLevelFailWithParameter(profile.curLevel, duration);
             Vibration.Instance.Vibrate();
         }
+        _sound?.StopSoundMedium();
         endGame = true;
         IsWalking = false;
         StartRoutineWithoutHandle(CoroutineEndGame(arrived));
