@@ -3,6 +3,7 @@ using LooLine.Engine.UI;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Ingame;
@@ -75,6 +76,7 @@ public sealed class IngameMenu : UIMenu
         if (!_game.canControlUI) return;
         FadeMenu.Instance.Fade(() =>
         {
+            SoundManager.instance?.StopSoundMedium();
             _game.RecycleLevel();
             Hide();
             _menus.ShowMainMenu();
@@ -130,6 +132,7 @@ public sealed class IngameMenu : UIMenu
 
     private void Hint()
     {
+        SoundManager.instance?.PlaySound(GameSounds.Hint);
         // Rope and happy levels bring their own hints with their modes.
         _game.currentLevel?.ActiveHint(true);
     }

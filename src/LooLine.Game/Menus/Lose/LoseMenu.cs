@@ -6,6 +6,7 @@ using LooLine.Game.Menus.Ingame;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Config;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Lose;
@@ -78,6 +79,7 @@ public sealed class LoseMenu : UIMenu
     public override void Show()
     {
         base.Show();
+        SoundManager.instance?.PlaySound(GameSounds.Lose);
         title?.SetActive(false);
         _popIn.Play();
         var bridge = OrukBridge.instance;

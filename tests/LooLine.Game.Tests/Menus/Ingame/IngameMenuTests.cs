@@ -3,6 +3,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Platform;
+using LooLine.Game.Sound;
 using LooLine.Game.Tests.Draw;
 using LooLine.Game.UI;
 
@@ -21,8 +22,10 @@ public sealed class IngameMenuTests
         Assert.NotNull(p.Advert);
         p.Seconds(HouseFullScreenAd.RewardSeconds - 1f);
         Assert.False(level.hintObj!.ActiveSelf);
+        Assert.DoesNotContain(GameSounds.Hint, p.SoundsStarted);
         p.WatchRewarded();
         Assert.True(level.hintObj.ActiveSelf);
+        Assert.Single(p.SoundsStarted, GameSounds.Hint);
     }
 
     [Theory]
@@ -147,6 +150,22 @@ public sealed class IngameMenuTests
         p.Seconds(0.6f);
         Assert.Null(p.Game.currentLevel);
         Assert.False(p.Ingame.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Esc_in_the_middle_of_a_stroke_goes_back_and_silences_the_drawing_sound()
+    {
+        using var p = new MenuPlay(Track(2));
+        p.Play(1);
+        p.Driver.Pointer(Levels.BoyStart, down: true);
+        p.Driver.Pointer(Levels.BoyStart + new System.Numerics.Vector2(0, 1), down: true);
+        var medium = p.Do(() => SoundManager.instance!.sound_medium);
+        Assert.True(medium.IsPlaying);
+        p.Escape();
+        p.Seconds(0.6f);
+        Assert.Null(medium.Clip);
+        Assert.False(medium.IsPlaying);
+        Assert.Null(p.Game.currentLevel);
     }
 
     [Theory]

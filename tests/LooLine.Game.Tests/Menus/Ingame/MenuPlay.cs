@@ -16,6 +16,7 @@ using LooLine.Game.Services.Config;
 using LooLine.Game.Services.Platform;
 using LooLine.Game.Tests.Ads;
 using LooLine.Game.Tests.Draw;
+using LooLine.Game.Tests.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Menus.Ingame;
@@ -35,7 +36,7 @@ internal sealed class MenuPlay : IDisposable
     /// <param name="advertOnLoss">The remote setting that shows an interstitial on its own after a win or a loss.</param>
     public MenuPlay(LevelDefinition[] levels, AdFill fill = AdFill.Always, bool advertOnLoss = false)
     {
-        Driver = new PlayDriver(beforeGame: rt =>
+        Driver = new PlayDriver(clips: new TestClips(), beforeGame: rt =>
         {
             for (int i = 0; i < levels.Length; i++)
             {
@@ -152,6 +153,9 @@ internal sealed class MenuPlay : IDisposable
         Seconds(HouseFullScreenAd.InterstitialCloseSeconds + 0.1f);
         Click("AdClose");
     }
+
+    /// <summary>Names of the clips the mixer started lately.</summary>
+    public IEnumerable<string> SoundsStarted => Runtime.Audio.RecentlyStarted.Select(s => s.ClipName);
 
     public bool IsOpen(string name) => Do(() => Menus.IsMenuOpen(name));
 

@@ -3,6 +3,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Menus.Lose;
 using LooLine.Game.Services.Platform;
+using LooLine.Game.Sound;
 using LooLine.Game.Tests.Draw;
 using LooLine.Game.Tests.Menus.Ingame;
 using LooLine.Game.UI;
@@ -34,6 +35,7 @@ public sealed class LoseMenuTests
         Assert.Null(p.Lose);
         Assert.True(p.Driver.Until(() => p.Lose != null, 0.2f));
         var lose = p.Lose!;
+        Assert.Contains(GameSounds.Lose, p.SoundsStarted);
         Assert.False(p.Ingame.SceneObject.ActiveSelf);
         Assert.Null(p.Game.currentLevel);
         Assert.False(lose.title!.ActiveSelf);
