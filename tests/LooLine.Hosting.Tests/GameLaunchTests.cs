@@ -53,7 +53,9 @@ public sealed class GameLaunchTests : IDisposable
         var next = Launch();
 
         Assert.Equal(("Level/Level30", 30, 1), (asked.Probe.LevelPath, asked.Probe.CurLevel, asked.Probe.BestLevel));
-        Assert.Equal(("Level/Level1", 1, 1), (next.Probe.LevelPath, next.Probe.CurLevel, next.Probe.BestLevel));
+        // Without one, the game opens on the home screen at the stored progress.
+        Assert.Equal(((string?)null, 1, 1), (next.Probe.LevelPath, next.Probe.CurLevel, next.Probe.BestLevel));
+        Assert.True(next.Probe.IsMenuOpen("MainMenu"));
     }
 
     [Fact]

@@ -38,6 +38,17 @@ public sealed class AssetCatalog
         return template;
     }
 
+    /// <summary>
+    /// Registers a template at <paramref name="path"/> in place of the one there, if any (a stand-in
+    /// a test puts where the game's own template would load); instances already made are kept.
+    /// </summary>
+    public Template Replace(string path, Func<SceneObject> build, Type? rootComponentType = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (_templates.Remove(path, out var old)) _templateOrder.Remove(old);
+        return Register(path, build, rootComponentType);
+    }
+
     /// <summary>True when a template is registered at <paramref name="path"/>, checked or not.</summary>
     public bool Exists(string path) => path != null && _templates.ContainsKey(path);
 

@@ -7,9 +7,8 @@ namespace LooLine.Game.Core;
 
 /// <summary>
 /// Puts the whole game into a runtime, the same way for the window and for headless runs:
-/// content, the player's profile, the play scene, then the first level. Play starts at the
-/// profile's current level (or the one asked for), a won level leads to the next and a lost
-/// one opens the lose menu.
+/// content, the player's profile, the play scene, then the home screen or the first level.
+/// A won level opens the win menu, whose Next leads on; a lost one opens the lose menu.
 /// </summary>
 public static class GameBoot
 {
@@ -22,7 +21,20 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Starts play in a built game: the level flow, then the first level (<paramref name="level"/>
+    /// Opens a built game as a player meets it: on the home screen, or straight into level
+    /// <paramref name="level"/> when one is asked for; call with the runtime current.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
+    public static GameManager Open(GameManager game, int? level)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (level != null) return Play(game, level);
+        UIManager.Instance.ShowMainMenu();
+        return game;
+    }
+
+    /// <summary>
+    /// Starts play in a built game: the first level (<paramref name="level"/>
     /// when given); call with the runtime current.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
@@ -33,13 +45,10 @@ public static class GameBoot
         if (level > game.MAX_LEVEL) throw new ArgumentOutOfRangeException(nameof(level), level, $"The game has {game.MAX_LEVEL} levels.");
         // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
         if (level is int n) profile.curLevel = n;
-        game.LevelEnded += won => ContinueAfter(game, won);
         ReplayLastWhenFinished(game);
-        if (profile.curLevel <= game.MAX_LEVEL)
-        {
-            UIManager.Instance.ShowIngameMenu();
-            game.LoadLevel();
-        }
+        if (profile.curLevel > game.MAX_LEVEL) return game;
+        UIManager.Instance.ShowIngameMenu();
+        game.LoadLevel();
         return game;
     }
 
@@ -52,17 +61,6 @@ public static class GameBoot
         GameContent.Register(runtime, assetsRoot);
         UserConfig.Instance.Init();
         return PlayScene.Build(runtime.Scenes.Active);
-    }
-
-    // After a win the next level loads behind the fade, like every change of screen; a loss has its own menu.
-    private static void ContinueAfter(GameManager game, bool won)
-    {
-        if (!won) return;
-        FadeMenu.Instance.Fade(() =>
-        {
-            ReplayLastWhenFinished(game);
-            game.LoadLevel();
-        });
     }
 
     // A finished track (current level past the last) plays its last level again; only the

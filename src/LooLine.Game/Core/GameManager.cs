@@ -15,6 +15,7 @@ using LooLine.Game.Qelt;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
 using LooLine.Game.Toolkit;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
 
@@ -179,6 +180,7 @@ public class GameManager : Singleton0<GameManager>
         }
         // A load that prompts for a rating makes no reward offer.
         bool ratePrompt = profile.amountPlay > 0 && profile.amountPlay % 5 == 0;
+        if (ratePrompt) UIManager.Instance.ShowRateMenu();
         switch (mode)
         {
             case Mode.Bonus:

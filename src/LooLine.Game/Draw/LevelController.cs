@@ -13,7 +13,7 @@ namespace LooLine.Game.Draw;
 /// <summary>
 /// Root of a draw level. Waits until every character has an accepted line, starts them all
 /// walking, decides the level once (all arrived: won; any hit: lost), advances progress on a
-/// win and removes the level one second later; a loss then opens the lose menu. The walking
+/// win and removes the level one second later, opening the win or the lose menu. The walking
 /// loop sounds from the walk's start until the level is decided.
 /// </summary>
 public class LevelController : Component
@@ -164,7 +164,8 @@ public class LevelController : Component
                 case 1:
                     Current = null;
                     GameManager.Instance.RecycleLevel();
-                    if (!_win) UIManager.Instance.ShowLoseMenu();
+                    if (_win) UIManager.Instance.ShowWinMenu();
+                    else UIManager.Instance.ShowLoseMenu();
                     GameManager.Instance.NotifyLevelEnded(_win);
                     return false;
                 default:

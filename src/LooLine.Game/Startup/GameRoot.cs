@@ -16,14 +16,14 @@ public sealed class GameRoot : Component
     /// <summary>The game, once the root has been switched on.</summary>
     public GameManager? Game { get; private set; }
 
-    /// <summary>Raised once, when the game has been built and its first level loaded.</summary>
+    /// <summary>Raised once, when the game has been built and opened on the home screen or its first level.</summary>
     public event Action<GameManager>? Started;
 
     /// <inheritdoc />
     protected override void OnEnabled()
     {
         if (Game != null) return;
-        Game = GameBoot.Play(PlayScene.Build(Runtime.Scenes.Active), firstLevel);
+        Game = GameBoot.Open(PlayScene.Build(Runtime.Scenes.Active), firstLevel);
         Started?.Invoke(Game);
     }
 }

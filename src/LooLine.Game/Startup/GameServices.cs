@@ -35,6 +35,7 @@ public static class GameServices
             _ => new SystemNetworkReachability(),
         });
         globals.Set<IUrlOpener>(settings.UrlOpener == UrlOpenerKind.Log ? new LoggedUrlOpener(runtime.Log) : new SystemUrlOpener(runtime.Log));
+        globals.Set<IInAppReview>(new DesktopInAppReview(runtime.Log));
         globals.Set(new AppStateNotifier());
         var consent = new UsageConsent(runtime.Prefs);
         globals.Set(consent);

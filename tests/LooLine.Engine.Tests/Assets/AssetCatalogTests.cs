@@ -69,6 +69,20 @@ public sealed class AssetCatalogTests
     }
 
     [Fact]
+    public void Replace_puts_a_stand_in_where_a_template_was_and_the_folder_counts_it_once()
+    {
+        var assets = new GameRuntime().Assets;
+        var own = assets.Register("Level/Level1", () => new SceneObject("Own"), typeof(LevelRoot));
+        var standIn = assets.Replace("Level/Level1", () => new SceneObject("StandIn"), typeof(Other));
+        Assert.NotSame(own, standIn);
+        Assert.Same(standIn, assets.Load("Level/Level1"));
+        Assert.Equal(0, assets.CountInFolder("Level", typeof(LevelRoot)));
+        Assert.Equal(1, assets.CountInFolder("Level", typeof(Other)));
+        // Nothing there before: it simply registers.
+        Assert.Same(assets.Replace("Level/Level2", () => new SceneObject()), assets.Load("Level/Level2"));
+    }
+
+    [Fact]
     public void A_check_runs_once_on_the_first_load_and_a_refused_template_is_counted_but_never_loaded()
     {
         var rt = new GameRuntime();

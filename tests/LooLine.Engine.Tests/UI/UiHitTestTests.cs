@@ -24,6 +24,17 @@ public sealed class UiHitTestTests
     }
 
     [Fact]
+    public void An_element_scaled_to_nothing_is_not_hit_until_it_has_grown()
+    {
+        var below = _ui.Box("below", 0, 0, 1080, 1920);
+        var button = _ui.Box("button", 440, 860, 200, 200);
+        button.Transform.LocalScale = new System.Numerics.Vector3(0f, 0f, 1f);
+        Assert.Same(below, _ui.At(540, 960));
+        button.Transform.LocalScale = System.Numerics.Vector3.One;
+        Assert.Same(button, _ui.At(540, 960));
+    }
+
+    [Fact]
     public void A_higher_canvas_sort_order_is_on_top_whatever_the_creation_order()
     {
         var top = _ui.NewCanvas("top", 5);

@@ -1,6 +1,8 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Core;
+using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Content;
 
@@ -82,7 +84,7 @@ public sealed class LevelTrackTests : IDisposable
     }
 
     [Fact]
-    public void Winning_the_last_level_replays_it_now_and_on_the_next_start()
+    public void Winning_the_last_level_says_the_track_is_done_now_and_the_next_start_replays_it()
     {
         var rt = NewRuntime();
         rt.Prefs.SetInt(ProfileKeys.BestLevel, 40);
@@ -94,11 +96,15 @@ public sealed class LevelTrackTests : IDisposable
             var won = game.currentLevel!;
             Assert.Equal("Level/Level40", game.currentLevelPath);
             for (int i = 0; i < won.characterControllers.Length; i++) rt.Events.EmitEventData(GameEvents.EndGame, true);
-            // The level is removed a second after the win and the next one loads behind the fade.
-            for (int i = 0; i < 150 && (game.currentLevel == null || game.currentLevel == won); i++) rt.Step(Frame);
-            Assert.NotSame(won, game.currentLevel);
-            Assert.NotNull(game.currentLevel);
-            Assert.Equal("Level/Level40", game.currentLevelPath);
+            // The level is removed a second after the win and the win menu opens; its Next finds no level left.
+            var ui = UIManager.Instance;
+            for (int i = 0; i < 150 && !ui.IsMenuOpen(WinMenuTemplate.Name); i++) rt.Step(Frame);
+            Assert.Null(game.currentLevel);
+            for (int i = 0; i < 60 && !rt.Ui.Click("WinMenu/Next"); i++) rt.Step(Frame);
+            rt.Step(Frame);
+            Assert.True(ui.IsMenuOpen("TransitionModeMenu"));
+            Assert.False(ui.IsMenuOpen(WinMenuTemplate.Name));
+            Assert.Null(game.currentLevel);
             Assert.Equal(41, rt.Prefs.GetInt(ProfileKeys.BestLevel, 1));
         }
 

@@ -3,6 +3,7 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Draw;
+using LooLine.Game.Menus.Rate;
 using LooLine.Game.Progress;
 using static LooLine.Game.Tests.Draw.Levels;
 
@@ -62,12 +63,20 @@ public sealed class EffectSpawnTests
         for (int won = 1; won <= 10; won++)
         {
             d.Load(OneBoy());
+            // Every fifth win asks for a rating as the next level loads; the player says not now.
+            if (won == 6) DismissRatePrompt(d);
             d.Draw(BoyStart, BoyGoal);
             Assert.True(d.Until(() => d.Outcomes.Count == won, 6f));
+            // The win menu pays its coins, whose pool is made on the first win.
+            d.AdvanceSeconds(1.5f);
             if (won == 1) afterFirst = CountObjects(d);
         }
         Assert.Equal(Enumerable.Repeat(true, 10), d.Outcomes);
-        Assert.Equal(afterFirst, CountObjects(d));
+        // The rate prompt is made once and kept for the next time.
+        var rate = d.Runtime.Scenes.FindObjectOfType<RateMenu>(includeInactive: true);
+        Assert.NotNull(rate);
+        int ratePrompt = Count(rate!.Transform);
+        Assert.Equal(afterFirst + ratePrompt, CountObjects(d));
     }
 
     internal static LevelDefinition Fixture(Moment moment) => moment switch
@@ -95,6 +104,12 @@ public sealed class EffectSpawnTests
             At.Midway => (walker.Transform.Position2D + walkers[1].Transform.Position2D) * 0.5f,
             _ => Gold,
         };
+    }
+
+    private static void DismissRatePrompt(PlayDriver d)
+    {
+        Assert.True(d.Until(() => d.Runtime.Ui.Click(RateMenuTemplate.Name + "/" + RateMenuTemplate.CloseButton), 2f));
+        Assert.True(d.Until(() => d.Runtime.Ui.FindElement(RateMenuTemplate.Name) == null, 2f));
     }
 
     private static int CountObjects(PlayDriver d)

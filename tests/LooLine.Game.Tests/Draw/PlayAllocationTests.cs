@@ -15,7 +15,8 @@ public sealed class PlayAllocationTests
     /// Level 40, the busiest (two walkers, walls, a monster, a car, a switch door), its hint played twice.
     /// The first play is the warm-up: effects are built, pools and buffers grow. The second counts every
     /// frame from the first press of the hint through the walk and the decision to the frame that
-    /// removes the level a second later; loading the level and its first frames are left out.
+    /// removes the level a second later; loading the level and its first frames are left out, and so is
+    /// the frame that removes it, which opens the win menu.
     /// </summary>
     [Fact]
     public void Playing_level_40s_hint_again_allocates_nothing_on_the_game_thread()
@@ -51,9 +52,19 @@ public sealed class PlayAllocationTests
             d.AdvanceFrames(LoadingFrames);
             long before = d.AllocatedInFrames;
             d.DrawHint(def);
-            Assert.True(d.Until(() => d.Outcomes.Count == play, 8f), $"play {play} was not decided");
+            long beforeRemoval = before;
+            Assert.True(d.Until(() =>
+            {
+                if (d.Outcomes.Count == play) return true;
+                beforeRemoval = d.AllocatedInFrames;
+                return false;
+            }, 8f), $"play {play} was not decided");
             Assert.True(d.Outcomes[^1] == won, $"play {play} {(won ? "lost" : "won")}");
-            if (play == 2) Assert.Equal(0, d.AllocatedInFrames - before);
+            // A win's last frame opens the win menu, which stores the win count: a write to disk, not
+            // play. A loss stores nothing, so its count runs through the frame that removes the level.
+            if (play == 2) Assert.Equal(0, (won ? beforeRemoval : d.AllocatedInFrames) - before);
+            // The result menu plays out (a win pays its coins) before the next load, as a player sees it.
+            d.AdvanceSeconds(2f);
         }
     }
 }

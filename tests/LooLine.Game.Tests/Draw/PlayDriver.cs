@@ -5,6 +5,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Progress;
 using LooLine.Game.Sound;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Draw;
 
@@ -77,6 +78,8 @@ public sealed class PlayDriver : IDisposable
         {
             Game.LevelEnded -= Outcomes.Add;
             Game.LevelEnded += Outcomes.Add;
+            // Moving on from a won level leaves its win menu, as its Next does.
+            UIManager.Instance.GetMenu<UIMenu>(UIManager.pathWinMenu)?.Hide();
             Game.LoadLevel();
         }
         AdvanceFrames(1);

@@ -1,4 +1,5 @@
 using LooLine.Game.Core;
+using LooLine.Game.Menus.Home;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Config;
@@ -6,6 +7,7 @@ using LooLine.Game.Services.Consent;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Platform;
 using LooLine.Game.Startup;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Startup;
 
@@ -84,7 +86,8 @@ public sealed class StartupSequenceTests : IDisposable
         _fx.Until(() => _fx.Loading.Phase == LoadingPhase.Game, 1f);
         Assert.True(_fx.Now - answered >= LoadingManager.WaitSeconds + LoadingManager.FillSeconds + 2f);
         runtime.Step(1f / 60f);
-        Assert.NotNull(GameManager.Instance.currentLevel);
+        Assert.True(UIManager.Instance.IsMenuOpen(MainMenuTemplate.Name));
+        Assert.Null(GameManager.Instance.currentLevel);
     }
 
     [Fact]

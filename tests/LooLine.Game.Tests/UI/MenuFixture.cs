@@ -44,11 +44,11 @@ internal sealed class MenuFixture : IDisposable
 
     public Dictionary<string, int> Builds { get; } = new();
 
-    /// <summary>Registers a full-screen test menu at <paramref name="path"/>, named after its last part, with a button "Close".</summary>
+    /// <summary>Registers a full-screen test menu at <paramref name="path"/> (in place of the game's own), named after its last part, with a button "Close".</summary>
     public void AddMenu(string path, bool canCache = true, bool isPopup = false)
     {
         Builds[path] = 0;
-        Runtime.Assets.Register(path, () =>
+        Runtime.Assets.Replace(path, () =>
         {
             Builds[path]++;
             var root = UiKit.Stretched(path[(path.LastIndexOf('/') + 1)..], null);

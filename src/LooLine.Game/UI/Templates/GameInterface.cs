@@ -1,5 +1,7 @@
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
+using LooLine.Game.Menus.Economy;
+using LooLine.Game.Menus.Home;
 using LooLine.Game.Menus.Ingame;
 
 namespace LooLine.Game.UI;
@@ -23,11 +25,16 @@ public static class GameInterface
         root.AddComponent(new Canvas { SortOrder = MenuSortOrder });
         // Later siblings draw on top: layer 1, then 2, then 3, then the cover.
         var layer1 = UiKit.Stretched("parentUI1", root);
+        var mainMenu = MainMenuTemplate.Build();
+        mainMenu.Transform.SetParent(layer1.Transform, false);
+        // The coin counter draws over the menus of layer 1, under the popups above them.
+        EconomyPanel.Build(root, scene.Runtime.Assets.Load(CoinArt.FlyingCoinPath));
         var layer2 = UiKit.Stretched("parentUI2", root);
         var layer3 = UiKit.Stretched("parentUI3", root);
         var cover = LoadingAdsCover.Build(root);
         var manager = root.AddComponent(new UIManager
         {
+            mainMenu = mainMenu.GetComponent<MainMenu>(),
             parentUI1 = layer1.Transform,
             parentUI2 = layer2.Transform,
             parentUI3 = layer3.Transform,

@@ -1,6 +1,11 @@
 using LooLine.Engine.Assets;
+using LooLine.Game.Menus.Economy;
 using LooLine.Game.Menus.Ingame;
 using LooLine.Game.Menus.Lose;
+using LooLine.Game.Menus.Win;
+using LooLine.Game.Menus.Rate;
+using LooLine.Game.Menus.Settings;
+using LooLine.Game.Menus.Transition;
 
 namespace LooLine.Game.UI;
 
@@ -14,5 +19,10 @@ public static class MenuTemplates
         assets.Register(UnavailableAdsPopup.Path, UnavailableAdsPopup.Build, typeof(Popup));
         assets.Register(IngameMenuTemplate.Path, IngameMenuTemplate.Build, typeof(IngameMenu));
         assets.Register(LoseMenuTemplate.Path, LoseMenuTemplate.Build, typeof(LoseMenu));
+        assets.Register(UIManager.pathWinMenu, WinMenuTemplate.Build, typeof(WinMenu));
+        assets.Register(CoinArt.FlyingCoinPath, CoinArt.BuildFlyingCoin);
+        assets.Register(UIManager.pathSettingMenu, SettingMenuTemplate.Build, typeof(SettingMenu));
+        assets.Register(UIManager.pathRateMenu, RateMenuTemplate.Build, typeof(RateMenu));
+        assets.Register(UIManager.pathTransitionModeMenu, TransitionModeMenuTemplate.Build, typeof(TransitionModeMenu));
     }
 }

@@ -1,0 +1,199 @@
+using System.Globalization;
+using LooLine.Engine.Animation;
+using LooLine.Engine.Scene;
+using LooLine.Engine.UI;
+using LooLine.Game.Core;
+using LooLine.Game.Menus.Economy;
+using LooLine.Game.Progress;
+using LooLine.Game.Services.Bridge;
+using LooLine.Game.UI;
+
+namespace LooLine.Game.Menus.Home;
+
+/// <summary>
+/// The home screen: the draw level reached, the boy in the skin he wears, Play, and the entries of
+/// the other modes with their locks, which open from the best level reached. Play starts the chosen
+/// mode behind the fade, or offers the other modes when the track has no level left.
+/// </summary>
+public sealed class MainMenu : UIMenu
+{
+    private GameManager _game = null!;
+    private UserConfig _profile = null!;
+
+    /// <summary>"Level " + current draw level + "/" + number of draw levels.</summary>
+    public Label? levelTxt;
+
+    /// <summary>The boy shown on the menu.</summary>
+    public SkeletonGraphic? characterDraw;
+
+    /// <summary>Rope rescue: open from best level 20.</summary>
+    public readonly ModeEntry ropeMode = new(GameManager.ropemodUnlock);
+
+    /// <summary>Pet mode: open from best level 15.</summary>
+    public readonly ModeEntry petMode = new(GameManager.petmodUnlock + 1);
+
+    /// <summary>Happy mode: open from best level 9.</summary>
+    public readonly ModeEntry happyMode = new(GameManager.happymodUnlock + 1);
+
+    /// <summary>The rope-rescue entry.</summary>
+    public SceneObject? btnRopeMode;
+
+    /// <summary>The draw-mode entry, shown in its place while rope rescue is the selected track.</summary>
+    public SceneObject? btnDrawMode;
+
+    /// <inheritdoc />
+    protected override void OnCreated()
+    {
+        _game = GameManager.Instance;
+        _profile = UserConfig.Instance;
+        EconomyMenu.instance?.ShowWith(SceneObject);
+    }
+
+    /// <inheritdoc />
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        Init();
+        Runtime.Events.StartListening(GameEvents.ChangeSkin, ChangeSkin, this);
+    }
+
+    /// <inheritdoc />
+    public override void Show()
+    {
+        base.Show();
+        Init();
+    }
+
+    /// <summary>Refreshes the label, the boy, the locks and the banner.</summary>
+    public void Init()
+    {
+        _game.ActivePetMode(false);
+        if (levelTxt != null) levelTxt.Text = LevelLabel(_profile.curLevel, _game.MAX_LEVEL);
+        btnRopeMode?.SetActive(true);
+        btnDrawMode?.SetActive(false);
+        PutOnSkinInUse();
+        int best = _profile.bestLevel;
+        ropeMode.Refresh(best);
+        petMode.Refresh(best);
+        happyMode.Refresh(best);
+        OrukBridge.instance?.ShowCollapsibleBanner(true);
+    }
+
+    /// <summary>The level label: "Level 3/40".</summary>
+    public static string LevelLabel(int curLevel, int maxLevel) =>
+        "Level " + curLevel.ToString(CultureInfo.InvariantCulture) + "/" + maxLevel.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A skin was put to use: the boy shows the male skin in use; a girl's skin changes nothing here.</summary>
+    public void ChangeSkin()
+    {
+        var data = Runtime.Events.GetDataGroup(GameEvents.ChangeSkin);
+        if (data.Count > 0 && data[0].ToInt() != (int)eTypeCharacter.Male) return;
+        PutOnSkinInUse();
+    }
+
+    private void PutOnSkinInUse()
+    {
+        if (characterDraw == null) return;
+        var skins = _game.skinCatalog.dataItems[(int)eTypeCharacter.Male].infoItems;
+        int inUse = _profile.skinMaleUsing;
+        if (inUse >= 0 && inUse < skins.Length) characterDraw.Skeleton.SetSkin(skins[inUse].ID);
+        characterDraw.Skeleton.SetToSetupPose();
+    }
+
+    /// <summary>Play: the next draw level behind the fade, or the other modes when every draw level is won.</summary>
+    public void PressedPlayBtn() => FadeMenu.Instance.Fade(() =>
+    {
+        _game.mode = Mode.DrawPee;
+        if (_profile.curLevel > _game.MAX_LEVEL)
+        {
+            UIManager.Instance.ShowTransitionModeMenu();
+            return;
+        }
+        StartLevel();
+    });
+
+    /// <summary>The draw-mode entry: like Play, with the other modes offered at once when the track is done.</summary>
+    public void PressedDrawModeBtn()
+    {
+        if (_profile.curLevel > _game.MAX_LEVEL)
+        {
+            UIManager.Instance.ShowTransitionModeMenu();
+            return;
+        }
+        _game.mode = Mode.DrawPee;
+        btnRopeMode?.SetActive(true);
+        btnDrawMode?.SetActive(false);
+        PutOnSkinInUse();
+        FadeMenu.Instance.Fade(StartLevel);
+    }
+
+    /// <summary>Rope rescue: the notice while locked; otherwise its next level, or the other modes when none is left.</summary>
+    public void PressedRopeModeBtn()
+    {
+        if (!Unlocked(ropeMode)) return;
+        _game.mode = Mode.RopeRescue;
+        FadeMenu.Instance.Fade(() =>
+        {
+            bool done = _game.mode switch
+            {
+                Mode.DrawPee => _profile.curLevel > _game.MAX_LEVEL,
+                Mode.RopeRescue => _profile.curLevelRopeRescue > _game.MAX_LEVEL_ROPE,
+                _ => false,
+            };
+            if (done)
+            {
+                UIManager.Instance.ShowTransitionModeMenu();
+                return;
+            }
+            StartLevel();
+        });
+    }
+
+    /// <summary>Pet mode: the notice while locked; otherwise the next pet level, and nothing once every one is won.</summary>
+    public void PressedPetModeBtn()
+    {
+        if (!Unlocked(petMode)) return;
+        FadeMenu.Instance.Fade(() =>
+        {
+            if (_game.petModData.currentLevelId >= _game.MAX_LEVEL_PET) return;
+            _game.ActivePetMode(true);
+            StartLevel();
+        });
+    }
+
+    /// <summary>Happy mode: the notice while locked; with no happy puzzle to play yet, the other modes are offered.</summary>
+    public void PressedHappyModeBtn()
+    {
+        if (!Unlocked(happyMode)) return;
+        FadeMenu.Instance.Fade(() => UIManager.Instance.ShowTransitionModeMenu());
+    }
+
+    /// <summary>The settings open over the home screen.</summary>
+    public void PressedSettingBtn() => UIManager.Instance.ShowSettingMenu();
+
+    // A press on a locked entry shows its notice for two seconds and goes no further.
+    private bool Unlocked(ModeEntry entry)
+    {
+        entry.CancelHide();
+        if (entry.IsOpen(_profile.bestLevel)) return true;
+        entry.ShowNotice(Runtime.Time.Time);
+        return false;
+    }
+
+    private void StartLevel()
+    {
+        Hide();
+        var ui = UIManager.Instance;
+        ui.ShowIngameMenu();
+        _game.LoadLevel();
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        float now = Runtime.Time.Time;
+        ropeMode.Tick(now);
+        petMode.Tick(now);
+        happyMode.Tick(now);
+    }
+}

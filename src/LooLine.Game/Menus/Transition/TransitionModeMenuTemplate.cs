@@ -1,0 +1,97 @@
+using System.Numerics;
+using LooLine.Engine.Rendering;
+using LooLine.Engine.Scene;
+using LooLine.Engine.UI;
+using LooLine.Game.Content.Art;
+using LooLine.Game.UI;
+
+namespace LooLine.Game.Menus.Transition;
+
+/// <summary>
+/// The mode-transition popup as the editor would have laid it out: a paper panel saying the track
+/// is done, the picture and Play button of the track on offer (only one shows, or a note that
+/// every level is played) and a Home button.
+/// </summary>
+public static class TransitionModeMenuTemplate
+{
+    /// <summary>The menu's name, the last part of its path.</summary>
+    public const string Name = "TransitionModeMenu";
+
+    /// <summary>The buttons' names.</summary>
+    public const string DrawButton = "PlayDraw", RopeButton = "PlayRope", HomeButton = "Home";
+
+    /// <summary>A new detached transition menu.</summary>
+    public static SceneObject Build()
+    {
+        var root = UiKit.Stretched(Name, null);
+        var group = root.AddComponent<CanvasGroup>();
+        var bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
+        var popup = UiKit.Box("Popup", root, new Vector2(900f, 1080f));
+        var panel = UiKit.Panel("Panel", popup, new Vector2(900f, 1080f), Palette.Paper);
+        UiKit.Text("Title", panel, "Well done!", 84f, Palette.Ink, new Vector2(0f, 410f));
+
+        var menu = new TransitionModeMenu { popup = popup.Transform, bg = bg, group = group };
+        menu.iconDrawMode = Offer(panel, "DrawMode", Palette.Boy, DrawPicture(), "Draw the way again:", "more levels are waiting.");
+        menu.iconRopeMode = Offer(panel, "RopeMode", Palette.Both, RopePicture(), "Now try rope rescue:", "pull the rope to the goal.");
+        menu.allDone = Offer(panel, "AllDone", Palette.Gold, TrophyPicture(), "You played every level!", "New ones are on the way.");
+        // Each Play button sits in a holder of its own, so its lip shows and hides with it.
+        menu.btnDrawMode = UiKit.Stretched(DrawButton + "Holder", panel);
+        menu.btnRopeMode = UiKit.Stretched(RopeButton + "Holder", panel);
+        var draw = UiKit.Button(DrawButton, menu.btnDrawMode, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -220f));
+        var rope = UiKit.Button(RopeButton, menu.btnRopeMode, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -220f));
+        var home = UiKit.Button(HomeButton, panel, "Home", new Vector2(560f, 120f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -390f));
+
+        root.AddComponent(menu);
+        draw.OnClick.Add(menu.PressedPlayBtn);
+        rope.OnClick.Add(menu.PressedPlayBtn);
+        home.OnClick.Add(menu.PressedHomeBtn);
+        root.SetActive(false);
+        return root;
+    }
+
+    // A round badge with the track's picture and two lines about it.
+    private static SceneObject Offer(SceneObject panel, string name, Color tint, Sprite picture, string line1, string line2)
+    {
+        var offer = UiKit.Stretched(name, panel);
+        var badge = UiKit.Box("Badge", offer, new Vector2(300f, 300f), new Vector2(0f, 190f));
+        badge.AddComponent(new Image { Color = tint, CornerRadius = 150f, RaycastTarget = false });
+        UiKit.Box("Picture", badge, new Vector2(200f, 200f)).AddComponent(new Image { Sprite = picture, PreserveAspect = true, RaycastTarget = false });
+        UiKit.Text("Line1", offer, line1, 50f, Palette.Ink, new Vector2(0f, -5f), 840f);
+        UiKit.Text("Line2", offer, line2, 44f, Palette.Ink.WithAlpha(0.8f), new Vector2(0f, -70f), 840f);
+        return offer;
+    }
+
+    // The boy's symbol with the drawn line leading away from him.
+    private static Sprite DrawPicture()
+    {
+        var b = new SpriteBuilder("TransitionDraw");
+        Span<Vector2> line = stackalloc Vector2[] { new(-10f, -40f), new(10f, -46f), new(30f, -30f), new(38f, 0f), new(52f, 22f) };
+        b.Polyline(line, 7f, Palette.Paper);
+        return b.Man(new Vector2(-22f, 0f), 90f, Palette.Paper).Build();
+    }
+
+    // A rope sagging between two posts.
+    private static Sprite RopePicture()
+    {
+        var b = new SpriteBuilder("TransitionRope");
+        b.Rect(new Vector2(-40f, -5f), new Vector2(10f, 80f), Palette.Paper, 4f).Rect(new Vector2(40f, -5f), new Vector2(10f, 80f), Palette.Paper, 4f);
+        Span<Vector2> rope = stackalloc Vector2[9];
+        for (int i = 0; i < rope.Length; i++)
+        {
+            float t = i / (rope.Length - 1f);
+            rope[i] = new Vector2(-40f + 80f * t, 30f - 36f * 4f * t * (1f - t));
+        }
+        return b.Polyline(rope, 7f, Palette.Paper).Build();
+    }
+
+    // A cup on a stand.
+    private static Sprite TrophyPicture()
+    {
+        var b = new SpriteBuilder("TransitionTrophy");
+        Span<Vector2> cup = stackalloc Vector2[] { new(-34f, 40f), new(34f, 40f), new(22f, 0f), new(-22f, 0f) };
+        b.Polygon(cup, Palette.Paper);
+        b.CircleOutline(new Vector2(-34f, 24f), 12f, 6f, Palette.Paper).CircleOutline(new Vector2(34f, 24f), 12f, 6f, Palette.Paper);
+        b.Rect(new Vector2(0f, -14f), new Vector2(12f, 28f), Palette.Paper).Rect(new Vector2(0f, -32f), new Vector2(50f, 12f), Palette.Paper, 4f);
+        return b.Build();
+    }
+}
