@@ -114,7 +114,7 @@ public sealed class WinMenu : UIMenu
         rewardObj?.SetActive(false);
         // Left pending while the menu is off, like a delayed call on it.
         _skinRewardAt = Runtime.Time.Time + SkinRewardDelay;
-        content?.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack).OnComplete(_panelIn);
+        content?.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack).OnComplete(_panelIn).SetRecyclable();
         if (_game.mode is Mode.DrawPee or Mode.RopeRescue) _profile.AmountPlay = _profile.amountPlay + 1;
         PopIn(homeBtn, 0.25f);
         PopIn(replayBtn, 0.35f);
@@ -145,7 +145,7 @@ public sealed class WinMenu : UIMenu
         if (t != null) t.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    private static void PopIn(Transform? t, float delay) => t?.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack).SetDelay(delay);
+    private static void PopIn(Transform? t, float delay) => t?.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack).SetDelay(delay).SetRecyclable();
 
     // The same reward as last time keeps its text.
     private void ShowRewardText()
