@@ -119,4 +119,30 @@ public sealed class KeyboardTests
         Assert.False(p.Lose!.SceneObject.ActiveSelf);
         Assert.Null(p.Game.currentLevel);
     }
+
+    [Fact]
+    public void The_road_by_keyboard_enter_plays_from_home_and_goes_on_from_the_win_menu_and_closes_the_no_advert_popup()
+    {
+        using var p = new MenuPlay(IngameMenuTests.Track(3), AdFill.Never);
+        p.Do(() => p.Menus.ShowMainMenu());
+        p.Seconds(1f);
+        p.Key(InputKey.Enter);
+        p.Seconds(1.6f);
+        Assert.Equal("Level/Level1", p.Game.currentLevelPath);
+        Assert.True(p.Ingame.SceneObject.ActiveSelf);
+
+        p.Key(InputKey.H);
+        Assert.True(p.IsOpen(UnavailableAdsPopup.Name));
+        p.Seconds(0.5f);
+        p.Key(InputKey.Space);
+        p.Seconds(0.5f);
+        Assert.False(p.IsOpen(UnavailableAdsPopup.Name));
+
+        p.Driver.DrawHint(Levels.OneBoy());
+        Assert.True(p.Driver.Until(() => p.IsOpen("WinMenu"), 6f), "no win menu");
+        p.Seconds(3f);
+        p.Key(InputKey.Enter);
+        p.Seconds(1.6f);
+        Assert.Equal("Level/Level2", p.Game.currentLevelPath);
+    }
 }
