@@ -1,11 +1,12 @@
 namespace LooLine.Engine.Tweening;
 
 /// <summary>The ease formulas: progress 0..1 in, eased progress out (back eases overshoot).</summary>
-internal static class EaseFunctions
+public static class EaseFunctions
 {
     // The usual back overshoot: about 10% past the end.
     private const float Overshoot = 1.70158f;
 
+    /// <summary>The eased progress at <paramref name="t"/> (0 to 1) for <paramref name="ease"/>.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         switch (ease)
