@@ -48,6 +48,7 @@ public static class RateMenuTemplate
         // The Rate button breathes gently, inviting the press.
         var holder = UiKit.Box("RateHolder", panel, new Vector2(520f, 130f), new Vector2(0f, -200f));
         var rate = UiKit.Button(RateButton, holder, "Rate", new Vector2(520f, 130f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f));
+        rate.IsDefault = true;
         holder.AddComponent(new LoopAnim { delay = PopupMenu.PanelInSeconds, toRatio = new Vector2(1.06f, 1.06f), startDuration = 0.6f, endDuration = 0.6f });
         var close = UiKit.Button(CloseButton, panel, "X", new Vector2(100f, 100f), Palette.Wall, Palette.Ink.WithAlpha(0.35f), new Vector2(370f, 350f));
 

@@ -34,6 +34,7 @@ public static class SettingMenuTemplate
         var stats = Row(panel, StatsButton, "Statistics", SettingIcons.Stats, Palette.Warning, -210f, out menu.onStats, out menu.offStats);
         menu.statsRow = stats.Transform.Parent!.SceneObject;
         var back = UiKit.Button(BackButton, panel, "Back", new Vector2(480f, 130f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -440f));
+        back.IsDefault = true;
 
         root.AddComponent(menu);
         PopupMenu.OnPress(music, menu.PressedMusicBtn);

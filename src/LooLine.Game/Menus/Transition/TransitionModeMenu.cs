@@ -29,6 +29,9 @@ public sealed class TransitionModeMenu : PopupMenu
     /// <summary>The Home button, which moves up into the Play button's place when there is nothing to play.</summary>
     public RectTransform? btnHome;
 
+    /// <summary>The Home button itself: Enter's button when there is nothing to play.</summary>
+    public Button? homeButton;
+
     /// <summary>Where the Home button sits below a Play button, and alone.</summary>
     public Vector2 homeBelowPlay, homeAlone;
 
@@ -59,6 +62,7 @@ public sealed class TransitionModeMenu : PopupMenu
         btnRopeMode?.SetActive(Offered == Mode.RopeRescue);
         allDone?.SetActive(Offered == null);
         if (btnHome != null) btnHome.AnchoredPosition = Offered == null ? homeAlone : homeBelowPlay;
+        if (homeButton != null) homeButton.IsDefault = Offered == null;
     }
 
     /// <summary>The draw track while it has a level left, else the rope track while it has one, else none.</summary>

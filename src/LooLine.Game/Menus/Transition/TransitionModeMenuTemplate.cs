@@ -37,7 +37,9 @@ public static class TransitionModeMenuTemplate
         var rope = UiKit.Button(RopeButton, menu.btnRopeMode, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -220f));
         var homeHolder = UiKit.Box(HomeButton + "Holder", panel, new Vector2(560f, 120f));
         var home = UiKit.Button(HomeButton, homeHolder, "Home", new Vector2(560f, 120f), Palette.Boy, Palette.BoyDark);
+        draw.IsDefault = rope.IsDefault = true;
         menu.btnHome = homeHolder.GetComponent<RectTransform>();
+        menu.homeButton = home;
         menu.homeBelowPlay = new Vector2(0f, -390f);
         menu.homeAlone = new Vector2(0f, -320f);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LooLine.Engine.Runtime;
 using LooLine.Game.Core;
+using LooLine.Game.Feedback;
 using LooLine.Game.Menus.Settings;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Analytics.Desktop;
@@ -118,6 +119,23 @@ public sealed class SettingMenuTests
         Press(SettingMenuTemplate.VibrateButton);
         Press(SettingMenuTemplate.BackButton);
         Assert.Equal(2, Clicks());
+    }
+
+    [Fact]
+    public void Vibration_switched_off_in_the_settings_keeps_the_screen_still_and_switched_on_shakes_it_again()
+    {
+        using var f = new PopupMenuFixture();
+        var vibration = f.Do(_ => Vibration.Instance);
+        Open(f);
+        f.Click(SettingMenuTemplate.Name + "/" + SettingMenuTemplate.VibrateButton);
+        Assert.False(f.Do(_ => vibration.Vibrate()));
+        f.Step();
+        Assert.False(vibration.IsShaking);
+
+        f.Click(SettingMenuTemplate.Name + "/" + SettingMenuTemplate.VibrateButton);
+        Assert.True(f.Do(_ => vibration.Vibrate()));
+        f.Step();
+        Assert.True(vibration.IsShaking);
     }
 
     [Fact]
