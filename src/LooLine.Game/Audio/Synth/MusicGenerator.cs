@@ -114,10 +114,14 @@ public sealed class MusicGenerator : ISampleGenerator
             case InstrumentKind.Tone:
                 var table = _tables[note.Instrument]!;
                 double cycles = (double)note.Frequency / Rate;
+                // The phase is worked out exactly at the stretch's start and stepped from there.
+                double start0 = (offset + from) * cycles;
+                double phase = start0 - Math.Floor(start0);
                 for (int i = from; i < to; i++)
                 {
-                    int n = offset + i;
-                    destination[i] += table.At(n * cycles) * env.At(n * dt, hold) * level;
+                    destination[i] += table.AtPhase((float)phase) * env.At((offset + i) * dt, hold) * level;
+                    phase += cycles;
+                    if (phase >= 1.0) phase -= 1.0;
                 }
                 break;
             case InstrumentKind.Kick:
