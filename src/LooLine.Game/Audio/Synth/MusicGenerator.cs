@@ -60,12 +60,7 @@ public sealed class MusicGenerator : ISampleGenerator
         _level = 1f;
         var meter = new ClipMeter();
         Measure(meter, new float[8192]);
-        var figures = meter.Figures();
-        if (!float.IsFinite(figures.RmsDb)) return;
-        float gain = MathF.Pow(10f, (Score.Rms - figures.RmsDb) / 20f);
-        float peak = MathF.Pow(10f, figures.PeakDb / 20f) * gain;
-        float ceiling = MathF.Pow(10f, SoundRenderer.PeakCeiling / 20f);
-        _level = peak > ceiling ? gain * ceiling / peak : gain;
+        _level = SoundRenderer.LevelGain(meter.Figures(), Score.Rms);
     }
 
     /// <inheritdoc />
