@@ -1,5 +1,6 @@
 using System.Numerics;
 using LooLine.Engine.Animation;
+using LooLine.Engine.Audio;
 using LooLine.Engine.Physics2D;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
@@ -202,6 +203,7 @@ public static class LevelBuilder
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Monster(m.Kind), AnimationName = Idle, Loop = true, SortingOrder = 45 });
         var zone = Add(obj, "Zone", GameLayers.Hazard, Vector2.Zero);
         zone.AddComponent(new SpriteRenderer { Sprite = LevelArt.MonsterZone(m.Radius), SortingOrder = 5 });
+        obj.AddComponent(new AudioSource());
         obj.AddComponent(new Monster { eTypeMonster = m.Kind, radius = m.Radius, skeletonAnimation = skeleton, walkClip = m.Kind + " walk" });
         AddShadow(obj, -MonsterRadius * 0.9f, MonsterRadius * 1.9f);
     }
