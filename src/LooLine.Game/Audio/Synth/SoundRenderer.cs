@@ -71,7 +71,7 @@ public static class SoundRenderer
                 float freq = layer.Freq * MathF.Pow(glide, progress) * pitch * wobble;
                 double p = phase;
                 if (layer.FmRatio > 0f) p += layer.FmIndex * Math.Sin(2 * Math.PI * modPhase) / (2 * Math.PI);
-                v = Oscillator.At(layer.Wave, p - Math.Floor(p));
+                v = Oscillator.At(layer.Wave, p - Math.Floor(p), freq / (double)Rate);
                 phase += freq / Rate;
                 modPhase += freq * layer.FmRatio / Rate;
                 phase -= Math.Floor(phase);
