@@ -4,8 +4,9 @@ using LooLine.Game.Draw;
 namespace LooLine.Game.Sound;
 
 /// <summary>
-/// The names of the game's effect clips, as the clip holder knows them. A sound that comes in
-/// numbered variants is a list, and <see cref="Pick"/> draws one of them, so a call makes no text.
+/// The names of the sounds the game's calls play (the clip holder keeps every effect of
+/// <see cref="Audio.Synth.SoundCatalog"/>). A sound that comes in numbered variants is a list,
+/// and <see cref="Pick"/> draws one of them, so a call makes no text.
 /// </summary>
 public static class GameSounds
 {
@@ -68,21 +69,6 @@ public static class GameSounds
         ["Blue xuat hien1", "Blue xuat hien2"],
         ["Green xuat hien1", "Green xuat hien2"],
         ["Orange xuat hien1", "Orange xuat hien2"],
-    ];
-
-    // The chase loops the levels' monsters name (their kind followed by " walk").
-    private static readonly string[][] Chases =
-    [
-        ["Blue walk1", "Blue walk2"],
-        ["Green walk1", "Green walk2"],
-        ["Orange walk1", "Orange walk2"],
-    ];
-
-    /// <summary>Every effect the clip holder keeps, in order.</summary>
-    public static readonly IReadOnlyList<string> All =
-    [
-        .. Drawing, .. Walk, Moving, Star3, Combat, .. Hit, .. GettingHitFunny, Coin, Hint, Win, Lose, PopPrize,
-        RopeInteract, Button, Footstep, .. Wakes.SelectMany(w => w), .. Chases.SelectMany(c => c),
     ];
 
     /// <summary>The wake sounds of a monster of kind <paramref name="kind"/>.</summary>

@@ -83,8 +83,11 @@ public class SoundManager : Component
         var obj = GameManager.Instance.InstantiatePrefab(SoundTemplates.Manager);
         var manager = obj?.GetComponent<SoundManager>();
         if (manager == null) return;
-        GameRuntime.Current.Globals.Set(manager);
+        var runtime = GameRuntime.Current;
+        runtime.Globals.Set(manager);
+        // Without a parent it stays as long as the game does, as the game manager does.
         if (parent != null) obj!.Transform.SetParent(parent, false);
+        else runtime.Scenes.DontDestroyOnLoad(obj!);
     }
 
     /// <inheritdoc />

@@ -1,6 +1,7 @@
 using LooLine.Engine.Assets;
 using LooLine.Engine.Audio;
 using LooLine.Engine.Scene;
+using LooLine.Game.Audio.Synth;
 
 namespace LooLine.Game.Sound;
 
@@ -43,7 +44,7 @@ public static class SoundTemplates
     private static SceneObject BuildHolder()
     {
         var root = new SceneObject(Holder);
-        root.AddComponent(new AudioClipsHolder { soundList = [.. GameSounds.All] });
+        root.AddComponent(new AudioClipsHolder { soundList = [.. SoundCatalog.Effects] });
         return root;
     }
 }

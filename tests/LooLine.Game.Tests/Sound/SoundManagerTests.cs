@@ -1,6 +1,7 @@
 using LooLine.Engine.Audio;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Audio.Synth;
 using LooLine.Game.Sound;
 using LooLine.Game.Tests.Draw;
 
@@ -68,7 +69,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Same(_sound, Assert.Single(managers));
         var holder = _sound.audioClipHolder!;
         Assert.Same(_sound.Transform, holder.Transform.Parent);
-        Assert.Equal(GameSounds.All.Count, holder.audioPool.Count);
+        Assert.Equal(SoundCatalog.Effects.Count, holder.audioPool.Count);
         Assert.Equal(GameSounds.Coin, _sound.GetCatchedAudioClip(GameSounds.Coin)?.Name);
         Assert.Null(_sound.GetCatchedAudioClip("Coin2"));
     }

@@ -1,4 +1,5 @@
 using LooLine.Engine.Audio;
+using LooLine.Game.Audio.Synth;
 using LooLine.Game.Sound;
 
 namespace LooLine.Game.Tests.Sound;
@@ -20,7 +21,7 @@ internal sealed class TestClips : IClipSource
     public TestClips(bool ready = true)
     {
         IsReady = ready;
-        var names = GameSounds.All;
+        var names = SoundCatalog.Effects;
         for (int i = 0; i < names.Count; i++) Add(names[i], 0.25f, 0.02f + 0.005f * i);
         Add(GameSounds.MusicFolder + GameSounds.Music1, TrackSeconds, TrackLevel);
         Add(GameSounds.MusicFolder + GameSounds.Music2, TrackSeconds, TrackLevel);

@@ -8,6 +8,7 @@ using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Content.Levels;
 
@@ -218,7 +219,7 @@ public static class LevelBuilder
         var center = Add(obj, "Center", GameLayers.Character, Vector2.Zero);
         var body = AddArt(center, "Skeleton", CharacterScale);
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = female ? Puppets.Girl : Puppets.Boy, AnimationName = Idle, Loop = true, SortingOrder = 50 });
-        body.AddComponent(new MySpineEventHandler { soundPath = "Footstep" });
+        body.AddComponent(new MySpineEventHandler { soundPath = GameSounds.Footstep });
         AddShadow(obj, -CharacterRadius * 1.1f, CharacterRadius * 1.9f).AddComponent(new BodyShadow { body = body });
 
         var line = new SceneObject("Line");
