@@ -1,22 +1,29 @@
-using LooLine.Game.Draw;
-using LooLine.Game.Sound;
-
 namespace LooLine.Game.Audio.Synth;
 
-/// <summary>Every clip the game plays by name, which of them loop, and the tunes: the names the recipes must cover.</summary>
+/// <summary>Every clip the game plays by name, which of them loop, and the tunes.</summary>
 public static class SoundCatalog
 {
-    /// <summary>Folder of the tunes below the sounds folder.</summary>
+    /// <summary>Folder of the tunes below the sounds folder, and the prefix of their names.</summary>
     public const string MusicFolder = "Musics";
 
     /// <summary>The effect clips, in the order the export lists them.</summary>
-    public static readonly IReadOnlyList<string> Effects = GameSounds.All;
+    public static readonly IReadOnlyList<string> Effects =
+    [
+        "Drawing1", "Drawing2", "Walk1", "Walk2", "Moving",
+        "Star3", "Combat", "Hit 3", "Hit 4", "Hit 5", "Getting Hit Funny1", "Getting Hit Funny2",
+        "Coin", "Hint", "Win", "Lose", "PopPrize", "RopeInteract", "Button",
+        "Blue xuat hien1", "Blue xuat hien2", "Green xuat hien1", "Green xuat hien2", "Orange xuat hien1", "Orange xuat hien2",
+        "Blue walk1", "Blue walk2", "Green walk1", "Green walk2", "Orange walk1", "Orange walk2",
+        "Footstep",
+    ];
 
-    /// <summary>The tunes, by the names the music channel asks for ("Musics/Music1").</summary>
-    public static readonly IReadOnlyList<string> Music = [GameSounds.MusicFolder + GameSounds.Music1, GameSounds.MusicFolder + GameSounds.Music2];
+    /// <summary>The tunes, by the names the music channel asks for.</summary>
+    public static readonly IReadOnlyList<string> Music = ["Musics/Music1", "Musics/Music2"];
 
-    /// <summary>The clips that play on a loop: drawing, walking, sliding, and each monster's chase (its kind, " walk", 1 or 2).</summary>
-    public static readonly IReadOnlySet<string> Loops = new HashSet<string>(
-        [.. GameSounds.Drawing, .. GameSounds.Walk, GameSounds.Moving, .. Enum.GetValues<eTypeMonster>().SelectMany(k => new[] { $"{k} walk1", $"{k} walk2" })],
-        StringComparer.Ordinal);
+    /// <summary>The clips that play on a loop.</summary>
+    public static readonly IReadOnlySet<string> Loops = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "Drawing1", "Drawing2", "Walk1", "Walk2", "Moving",
+        "Blue walk1", "Blue walk2", "Green walk1", "Green walk2", "Orange walk1", "Orange walk2",
+    };
 }
