@@ -128,10 +128,13 @@ public sealed class MusicGenerator : ISampleGenerator
                 break;
             case InstrumentKind.Hat:
                 uint hat = (uint)note.Start;
+                float previous = NoiseSource.At(hat, offset + from - 1);
                 for (int i = from; i < to; i++)
                 {
                     int n = offset + i;
-                    destination[i] += 0.5f * (NoiseSource.At(hat, n) - NoiseSource.At(hat, n - 1)) * env.At(n * dt, hold) * level;
+                    float noise = NoiseSource.At(hat, n);
+                    destination[i] += 0.5f * (noise - previous) * env.At(n * dt, hold) * level;
+                    previous = noise;
                 }
                 break;
             default:
