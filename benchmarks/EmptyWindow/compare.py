@@ -8,6 +8,8 @@ current display or on a private Xvfb when there is none:
 - start-up: the four programs run in turn, `runs` times each (15 by default, one warm-up
   round not counted): time from process start to the first drawn frame (each program reports
   it when LOOLINE_TIMING is set), wall time to exit after 3 frames, peak resident memory;
+  with them, for reference only, the published empty window drawing two shapes a frame,
+  which is what starting the software renderer's shaders costs any window that draws;
 - frames: the published game plays level 40's hint (the scenario steps at 60 Hz, frame cap
   lifted) and the published empty window clears as many frames, alternately, `pairs` times
   (5 by default); each frame is timed from its start to the end of its buffer swap, the
@@ -38,6 +40,7 @@ PROGRAMS = {
     ("published", "game"): os.path.join(OUT, "game/LooLine"),
 }
 TARGETS = {"build": 1.25, "published": 1.1}
+SHAPES = ("published", "empty window, two shapes")
 
 
 def prepare():
@@ -89,10 +92,15 @@ def hint_script(folder):
 
 
 def startup(runs, env, data):
-    results = {key: [] for key in PROGRAMS}
+    programs = dict(PROGRAMS)
+    programs[SHAPES] = PROGRAMS[("published", "empty window")]
+    results = {key: [] for key in programs}
     for i in range(runs + 1):
-        for key, exe in PROGRAMS.items():
-            args = [exe, "3"] if key[1] == "empty window" else [exe, "--frames", "3", "--data-dir", data]
+        for key, exe in programs.items():
+            if key == SHAPES:
+                args = [exe, "3", "shapes"]
+            else:
+                args = [exe, "3"] if key[1] == "empty window" else [exe, "--frames", "3", "--data-dir", data]
             r = run(args, env)
             if i > 0:  # the first round warms the disk cache
                 results[key].append(r)
@@ -107,6 +115,11 @@ def startup(runs, env, data):
             print(f"  {who:36} {f:8.0f} ms {f'{w:.0f} ms':>16} {m:11.1f} MB")
         b, g = med["empty window"], med["game"]
         print(f"  {'ratio (targets ' + str(TARGETS[way]) + 'x, -, 1.2x)':36} {g[0] / b[0]:9.2f}x {g[1] / b[1]:14.2f}x {g[2] / b[2]:12.2f}x")
+    s = [statistics.median(r[k] for r in results[SHAPES]) for k in ("first", "wall", "memory")]
+    print("for reference, published: the empty window drawing two shapes a frame")
+    print(f"  {SHAPES[1]:36} {s[0]:8.0f} ms {f'{s[1]:.0f} ms':>16} {s[2]:11.1f} MB")
+    g = med["game"]
+    print(f"  {'game beside it':36} {g[0] / s[0]:9.2f}x {g[1] / s[1]:14.2f}x {g[2] / s[2]:12.2f}x")
 
 
 def summary(times):

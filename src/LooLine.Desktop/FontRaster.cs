@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Hosting.Painting;
 using Raylib_cs;
 
@@ -5,7 +6,7 @@ namespace LooLine.Desktop;
 
 /// <summary>
 /// The bundled font's glyphs rasterised in memory at one pixel size, optionally packed into an
-/// atlas image. CPU work only, so the window host does it on a worker while the window opens;
+/// atlas image. CPU work only, so the window's font does it on a thread of its own while the window opens;
 /// <see cref="ToFont"/> then uploads the atlas on the window's thread.
 /// </summary>
 public sealed unsafe class FontRaster : IDisposable
@@ -64,10 +65,21 @@ public sealed unsafe class FontRaster : IDisposable
             Rectangle* recs = null;
             raster._atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, Padding, 0);
             raster._recs = recs;
-            // Mipmaps made here on the worker; on the window's thread they cost more than the whole window.
+            CropToGlyphs(ref raster._atlas, recs, codepoints.Length);
+            // Mipmaps made here, off the window's thread, where they would cost more than a frame.
             Raylib.ImageMipmaps(ref raster._atlas);
         }
         return raster;
+    }
+
+    // The packer makes a square atlas, and the game's glyphs fill about half of it: the rows
+    // below the last glyph go, to the next power of two, halving what the GPU and the mipmaps hold.
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height + Padding);
+        int height = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, (int)MathF.Ceiling(bottom)));
+        if (height < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
     }
 
     /// <summary>The bundled font for pictures drawn without a window, or <see cref="SoftwareFont.None"/> (and a line in <paramref name="log"/>) without the font file.</summary>

@@ -17,12 +17,15 @@ public sealed class HostTiming
     private const int WarmUpFrames = 60;
     private const int Capacity = 1 << 16;
 
-    private readonly double[] _frames;
     private readonly Stopwatch _clock = new();
+    // Made once warm-up is over: a short timed run never needs it.
+    private double[]? _frames;
     private int _count;
     private long _allocatedAtWarmUp;
 
-    private HostTiming() => _frames = new double[Capacity];
+    private HostTiming()
+    {
+    }
 
     /// <summary>A recorder when LOOLINE_TIMING is set, else null.</summary>
     public static HostTiming? FromEnvironment() =>
@@ -38,25 +41,30 @@ public sealed class HostTiming
     /// <summary>A frame's work starts.</summary>
     public void BeginFrame()
     {
-        if (_count == WarmUpFrames) _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        if (_count == WarmUpFrames)
+        {
+            _frames = new double[Capacity];
+            _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        }
         _clock.Restart();
     }
 
     /// <summary>A frame is on the screen.</summary>
     public void EndFrame()
     {
-        if (_count < Capacity) _frames[_count++] = _clock.Elapsed.TotalMilliseconds;
+        if (_frames != null && _count - WarmUpFrames < Capacity) _frames[_count - WarmUpFrames] = _clock.Elapsed.TotalMilliseconds;
+        _count++;
     }
 
     /// <summary>Writes the time of every frame after warm-up, and what the game's thread allocated after it.</summary>
     public void Report()
     {
-        int n = _count - WarmUpFrames;
-        if (n <= 0) return;
+        if (_frames == null) return;
+        int n = Math.Min(_count - WarmUpFrames, Capacity);
         // Read before the report's own strings are made.
         long allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarmUp;
         var line = new StringBuilder("frame times after warm-up (ms):");
-        foreach (double t in _frames.AsSpan(WarmUpFrames, n)) line.Append(CultureInfo.InvariantCulture, $" {t:0.000}");
+        foreach (double t in _frames.AsSpan(0, n)) line.Append(CultureInfo.InvariantCulture, $" {t:0.000}");
         Console.Error.WriteLine(line.ToString());
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated on the game's thread after warm-up: {allocated} bytes"));
     }

@@ -11,6 +11,6 @@ public static class Program
     {
         // Raylib's own lines below a warning would bury ours.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        return new Launcher(new RaylibPlatform(), Console.Out, Console.Error).Run(args);
+        return new Launcher(new RaylibPlatform(), new DeferredConsoleWriter(() => Console.Out), new DeferredConsoleWriter(() => Console.Error)).Run(args);
     }
 }

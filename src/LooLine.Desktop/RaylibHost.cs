@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
 using LooLine.Game.Services.Platform;
@@ -33,9 +34,9 @@ public sealed class RaylibHost
     }
 
     /// <summary>
-    /// Opens the window while <paramref name="boot"/> starts the game, the font is rasterised and
-    /// the first frame is stepped on a worker; then plays until the session ends or the window
-    /// closes. Returns the exit code.
+    /// Opens the window while <paramref name="boot"/> starts the game and the first frame is
+    /// stepped on a worker; then plays until the session ends or the window closes. Returns the
+    /// exit code.
     /// </summary>
     public static int Run(Func<GameSession> boot)
     {
@@ -47,24 +48,37 @@ public sealed class RaylibHost
     {
         // The worker has the game to itself until it is joined; this thread only opens the window,
         // hidden at the default size until the saved placement is known.
-        string? fontError = null;
-        var loading = Task.Run(() =>
+        (GameSession Session, WindowPlacement Placement)? loaded = null;
+        ExceptionDispatchInfo? failure = null;
+        // A thread of its own: starting the thread pool would cost the window more than it saves.
+        var loading = new Thread(() =>
         {
-            var raster = WindowFont.Rasterise(FontPixels, message => fontError = message + "; text uses the built-in font");
-            var session = boot();
-            var placement = WindowPlacement.Load(session.Runtime.DataFolder, session.Runtime.Log);
-            session.Step(FixedFrameSeconds);
-            return (session, raster, placement);
-        });
+            try
+            {
+                var session = boot();
+                var placement = WindowPlacement.Load(session.Runtime.DataFolder, session.Runtime.Log);
+                session.Step(FixedFrameSeconds);
+                loaded = (session, placement);
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+        }) { Name = "Game start", IsBackground = true };
+        loading.Start();
+        // Its log is only written once the game has booted.
+        using var font = new WindowFont(FontPixels, message => _runtime.Log.Error(message));
+        font.BeginLoading();
         var first = WindowPlacement.Default;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(first.Width, first.Height, "LooLine");
         GameSession session;
-        FontRaster? raster;
         WindowPlacement placement;
         try
         {
-            (session, raster, placement) = loading.GetAwaiter().GetResult();
+            loading.Join();
+            failure?.Throw();
+            (session, placement) = loaded!.Value;
         }
         catch
         {
@@ -78,10 +92,8 @@ public sealed class RaylibHost
         _windowed = placement;
         _saved = placement;
         var log = _runtime.Log;
-        if (fontError != null) log.Error(fontError);
         if (!Raylib.IsWindowReady())
         {
-            raster?.Dispose();
             log.Error("cannot open a window (is there a display?); --headless runs without one");
             _session.End();
             return ExitCodes.Crashed;
@@ -96,7 +108,6 @@ public sealed class RaylibHost
         _targetFps = _timing == null ? _runtime.Time.TargetFrameRate : 0;
         Raylib.SetTargetFPS(_targetFps);
 
-        using var font = new WindowFont(raster, log.Error);
         var painter = new WindowPainter(font);
         AudioOutput? audio = null;
         try
@@ -115,6 +126,7 @@ public sealed class RaylibHost
                 FeedInput(View());
                 // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
                 _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());
+                font.UploadWhenRasterised();
                 DrawFrame(painter);
                 audio.Pump();
             }

@@ -13,7 +13,12 @@ namespace LooLine.Desktop;
 /// </summary>
 public sealed unsafe class WindowPainter : DrawListPainter, IDisposable
 {
+    // Fewer still commands than this are not worth a copy of the window.
+    private const int MinLayerCommands = 16;
+
     private readonly ShapeBatch _shapes = new();
+    private readonly LayerPlan _plan = new();
+    private readonly StaticLayer _layer = new();
     private readonly WindowFont _font;
     private byte[] _utf8 = new byte[256];
     private int _pixelHeight;
@@ -34,10 +39,33 @@ public sealed unsafe class WindowPainter : DrawListPainter, IDisposable
         Rlgl.Ortho(0, view.PixelWidth, view.PixelHeight, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        Rlgl.DisableBackfaceCulling();
         _pixelHeight = view.PixelHeight;
         _shapes.Clear();
         PrepareFont(list, view.Drawing);
-        Paint(list, view.Drawing);
+        // A fringe reaches half a pixel past a shape, a sharp corner's mitre a pixel.
+        float margin = 2f / view.Drawing.Scale;
+        _plan.Next(list, margin);
+        var drawnFor = (view, _font.AtlasSize);
+        if (_plan.Count == 0 || _layer.DrawnFor != drawnFor) _layer.Forget();
+        if (_layer.Count == 0 && _plan.Choose(list, margin) >= MinLayerCommands && _layer.Begin(view.PixelWidth, view.PixelHeight))
+        {
+            Clear(list.Background, view.Drawing);
+            PaintCommands(list, view.Drawing, _plan.Members, layered: true);
+            _shapes.Flush();
+            _layer.End(_plan.Count, drawnFor);
+        }
+        if (_layer.Count == 0)
+        {
+            _plan.Forget();
+            Paint(list, view.Drawing);
+            return;
+        }
+        Rlgl.DisableScissorTest();
+        _layer.Draw();
+        ClipTo(view.Drawing);
+        PaintCommands(list, view.Drawing, _plan.Members, layered: false);
+        Finish();
     }
 
     // Makes the font's atlas big enough for the largest text of the frame.
@@ -55,17 +83,21 @@ public sealed unsafe class WindowPainter : DrawListPainter, IDisposable
     /// <inheritdoc />
     protected override void Clear(Color background, in Letterbox box)
     {
-        Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRaylib(BarColor(background)));
-        // Shapes past the screen's edges (backdrops drawn wide) must not paint over the bars; a
-        // clear inside the scissor paints the screen's background far cheaper than a quad would.
+        // A clear inside the scissor paints the screen's background far cheaper than a quad would.
+        ClipTo(box);
+        Raylib.ClearBackground(ToRaylib(background));
+    }
+
+    // Shapes past the screen's edges (backdrops drawn wide) must not paint over the bars.
+    private void ClipTo(in Letterbox box)
+    {
         var size = box.WindowSize;
         int x = (int)MathF.Floor(box.Offset.X), y = (int)MathF.Floor(box.Offset.Y);
         int bottom = (int)MathF.Ceiling(box.Offset.Y + size.Y);
         // OpenGL counts the scissor's rows from the bottom, in framebuffer pixels.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, _pixelHeight - bottom, (int)MathF.Ceiling(box.Offset.X + size.X) - x, bottom - y);
-        Raylib.ClearBackground(ToRaylib(background));
     }
 
     /// <inheritdoc />
@@ -97,8 +129,12 @@ public sealed unsafe class WindowPainter : DrawListPainter, IDisposable
         }
     }
 
-    /// <summary>Frees the shapes' vertex buffer.</summary>
-    public void Dispose() => _shapes.Dispose();
+    /// <summary>Frees the shapes' buffers and the kept layer.</summary>
+    public void Dispose()
+    {
+        _shapes.Dispose();
+        _layer.Dispose();
+    }
 
     /// <summary>A Raylib colour from an engine colour.</summary>
     public static Raylib_cs.Color ToRaylib(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));

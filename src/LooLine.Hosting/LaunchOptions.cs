@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 
 namespace LooLine.Hosting;
 
@@ -19,6 +18,7 @@ public sealed class LaunchOptions
           --report FILE       write a JSON report of the run at exit
           --seed N            fix every random draw, for reproducible runs
           --capture           capture mode: no adverts at all, every rewarded offer pays at once
+          --export-sounds DIR write every sound as a WAV into DIR, print its figures, and quit
           --help              show this text
         """;
 
@@ -49,6 +49,9 @@ public sealed class LaunchOptions
     /// <summary>Capture mode: no advert is loaded or shown, and every rewarded request pays at once.</summary>
     public bool Capture { get; init; }
 
+    /// <summary>Folder to write every sound into as WAV files, instead of playing.</summary>
+    public string? ExportSounds { get; init; }
+
     /// <summary>The player asked for the usage text.</summary>
     public bool Help { get; init; }
 
@@ -57,7 +60,7 @@ public sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        string? dataDir = null, screenshot = null, script = null, report = null;
+        string? dataDir = null, screenshot = null, script = null, report = null, exportSounds = null;
         int? frames = null, level = null, seed = null;
         bool headless = false, help = false, capture = false;
         for (int i = 0; i < args.Count; i++)
@@ -82,6 +85,7 @@ public sealed class LaunchOptions
                 case "--report": report = Value(); break;
                 case "--seed": seed = Whole(int.MinValue); break;
                 case "--capture": capture = Flag(); break;
+                case "--export-sounds": exportSounds = Value(); break;
                 case "--help" or "-h": help = Flag(); break;
                 default: throw new LaunchOptionsException($"unknown option '{arg}' (try --help)");
             }
@@ -100,19 +104,21 @@ public sealed class LaunchOptions
             int Whole(int min)
             {
                 string text = Value();
-                if (!BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+                // Plain digits are a whole number however many there are; only then does the range matter.
+                var digits = text.AsSpan(text[0] is '+' or '-' ? 1 : 0);
+                if (digits.IsEmpty || digits.ContainsAnyExceptInRange('0', '9'))
                 {
                     throw new LaunchOptionsException($"{name} needs {(min == int.MinValue ? "a whole number" : $"a whole number of at least {min}")}, got '{text}'");
                 }
-                if (v > int.MaxValue || v < int.MinValue)
+                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
                 {
                     throw new LaunchOptionsException(string.Create(CultureInfo.InvariantCulture, $"{name} {text} is out of range (a whole number from {min} to {int.MaxValue})"));
                 }
                 if (v < min) throw new LaunchOptionsException($"{name} needs a whole number of at least {min}, got '{text}'");
-                return (int)v;
+                return v;
             }
         }
-        if (headless && frames == null && script == null && !help) throw new LaunchOptionsException("--headless needs --frames or --script, or it would never end");
+        if (headless && frames == null && script == null && !help && exportSounds == null) throw new LaunchOptionsException("--headless needs --frames or --script, or it would never end");
         return new LaunchOptions
         {
             DataDir = dataDir,
@@ -124,6 +130,7 @@ public sealed class LaunchOptions
             Report = report,
             Seed = seed,
             Capture = capture,
+            ExportSounds = exportSounds,
             Help = help,
         };
     }

@@ -24,6 +24,16 @@ public class LaunchOptionsTests
         Assert.Equal(-5, o.Seed);
     }
 
+    [Theory]
+    [InlineData("--export-sounds", "out/sounds")]
+    [InlineData("--export-sounds=out/sounds")]
+    [InlineData("--headless", "--export-sounds", "out/sounds")] // an export ends by itself
+    public void The_sound_export_takes_its_folder(params string[] args)
+    {
+        Assert.Equal("out/sounds", LaunchOptions.Parse(args).ExportSounds);
+        Assert.Contains("--export-sounds DIR", LaunchOptions.Usage, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void No_arguments_is_a_plain_windowed_run()
     {
@@ -46,10 +56,15 @@ public class LaunchOptionsTests
     [InlineData("--headless takes no value", "--headless=yes", "--frames", "1")]
     [InlineData("--headless needs --frames or --script, or it would never end", "--headless")]
     [InlineData("--report needs a value", "--report=")]
+    [InlineData("--export-sounds needs a value", "--export-sounds")]
     [InlineData("--data-dir needs a value", "--data-dir", "")]
     [InlineData("--data-dir needs a value", "--data-dir", "  ")]
     [InlineData("--seed 99999999999 is out of range (a whole number from -2147483648 to 2147483647)", "--seed", "99999999999")]
     [InlineData("--frames 3000000000 is out of range (a whole number from 1 to 2147483647)", "--frames=3000000000")]
+    [InlineData("--seed -123456789012345678901234567890 is out of range (a whole number from -2147483648 to 2147483647)", "--seed", "-123456789012345678901234567890")]
+    [InlineData("--seed needs a whole number, got '-'", "--seed", "-")]
+    [InlineData("--seed needs a whole number, got '1e3'", "--seed", "1e3")]
+    [InlineData("--level needs a whole number of at least 1, got ' 3'", "--level", " 3")]
     public void Bad_command_lines_get_one_line_errors(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(args));

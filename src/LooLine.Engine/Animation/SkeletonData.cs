@@ -76,12 +76,16 @@ public sealed class SkeletonData
         return slot;
     }
 
-    /// <summary>Adds an empty skin named <paramref name="name"/>.</summary>
-    public Skin AddSkin(string name)
+    /// <summary>
+    /// Adds an empty skin named <paramref name="name"/>; with <paramref name="dress"/>, a skin that
+    /// <paramref name="dress"/> fills the first time it is used, so a rig with many looks only
+    /// builds the ones worn.
+    /// </summary>
+    public Skin AddSkin(string name, Action<Skin>? dress = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         if (FindSkin(name) != null) throw new ArgumentException($"Rig '{Name}' already has a skin '{name}'.", nameof(name));
-        var skin = new Skin(this, name);
+        var skin = new Skin(this, name, dress);
         _skins.Add(skin);
         return skin;
     }

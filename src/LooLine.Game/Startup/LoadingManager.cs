@@ -3,6 +3,7 @@ using LooLine.Engine.Routines;
 using LooLine.Engine.Scene;
 using LooLine.Engine.Tweening;
 using LooLine.Engine.UI;
+using LooLine.Game.Content.Art;
 using LooLine.Game.ORUK;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Progress;
@@ -115,6 +116,8 @@ public sealed class LoadingManager : Component
     private IEnumerator LoadingRoutine()
     {
         Phase = LoadingPhase.Wait;
+        // The wait is idle time: the puppets get built in it rather than in the game's first frame.
+        Puppets.WarmUpInBackground();
         yield return s_wait;
         loadingObj.SetActive(true);
         vfx.SetActive(false);

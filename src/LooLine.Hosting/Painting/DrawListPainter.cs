@@ -21,9 +21,22 @@ public abstract class DrawListPainter
     {
         ArgumentNullException.ThrowIfNull(list);
         Clear(list.Background, box);
+        PaintCommands(list, box, default, layered: false);
+        Finish();
+    }
+
+    /// <summary>
+    /// Draws, in list order over what the target holds, the commands of <paramref name="list"/>
+    /// whose flag in <paramref name="layer"/> is <paramref name="layered"/> (a command past the
+    /// flags is not layered).
+    /// </summary>
+    protected void PaintCommands(DrawList list, in Letterbox box, ReadOnlySpan<bool> layer, bool layered)
+    {
+        ArgumentNullException.ThrowIfNull(list);
         var commands = list.Commands;
         for (int i = 0; i < commands.Length; i++)
         {
+            if ((i < layer.Length && layer[i]) != layered) continue;
             ref readonly var command = ref commands[i];
             if (command.Color.A < Invisible) continue;
             if (command.Kind == DrawKind.Text)
@@ -32,9 +45,8 @@ public abstract class DrawListPainter
                 continue;
             }
             _tessellator.Tessellate(command, list.PointsOf(command), box, _triangles);
-            if (_triangles.Count > 0) FillTriangles(_triangles);
+            if (_triangles.TriangleCount > 0) FillTriangles(_triangles);
         }
-        Finish();
     }
 
     /// <summary>The colour of the bars around the reference screen: the background, darker.</summary>

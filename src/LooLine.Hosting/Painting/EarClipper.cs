@@ -11,8 +11,11 @@ public sealed class EarClipper
 {
     private int[] _ring = new int[256];
 
-    /// <summary>Adds the triangles of <paramref name="polygon"/> to <paramref name="output"/>.</summary>
-    public void Triangulate(ReadOnlySpan<Vector2> polygon, TriangleBuffer output)
+    /// <summary>
+    /// Adds the triangles of <paramref name="polygon"/> to <paramref name="output"/>, whose
+    /// vertices from <paramref name="first"/> on are the polygon's points in order.
+    /// </summary>
+    public void Triangulate(ReadOnlySpan<Vector2> polygon, int first, TriangleBuffer output)
     {
         ArgumentNullException.ThrowIfNull(output);
         int n = polygon.Length;
@@ -33,7 +36,7 @@ public sealed class EarClipper
             // When no ear is left (collinear or self-touching points), cut anyway so the loop ends.
             if (IsEar(polygon, ring[..count], prev, cur, next, winding) || misses > count)
             {
-                output.Add(polygon[prev], polygon[cur], polygon[next]);
+                output.AddTriangle(first + prev, first + cur, first + next);
                 int remove = at % count;
                 ring.Slice(remove + 1, count - remove - 1).CopyTo(ring[remove..]);
                 count--;
@@ -46,7 +49,7 @@ public sealed class EarClipper
                 misses++;
             }
         }
-        output.Add(polygon[ring[0]], polygon[ring[1]], polygon[ring[2]]);
+        output.AddTriangle(first + ring[0], first + ring[1], first + ring[2]);
     }
 
     private static bool IsEar(ReadOnlySpan<Vector2> p, ReadOnlySpan<int> ring, int prev, int cur, int next, float winding)

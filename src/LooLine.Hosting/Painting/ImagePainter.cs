@@ -32,7 +32,12 @@ public sealed class ImagePainter : DrawListPainter
     {
         var v = triangles.Vertices;
         var cover = triangles.Coverage;
-        for (int i = 0; i + 2 < v.Length; i += 3) Canvas.FillTriangle(v[i], v[i + 1], v[i + 2], triangles.Color, cover[i], cover[i + 1], cover[i + 2]);
+        var index = triangles.Indices;
+        for (int i = 0; i + 2 < index.Length; i += 3)
+        {
+            int a = index[i], b = index[i + 1], c = index[i + 2];
+            Canvas.FillTriangle(v[a], v[b], v[c], triangles.Color, cover[a], cover[b], cover[c]);
+        }
     }
 
     /// <inheritdoc />

@@ -10,6 +10,7 @@ namespace LooLine.Hosting.Painting;
 /// edge is anti-aliased in the geometry: a fringe one pixel wide straddles it, its coverage
 /// falling from 1 half a pixel inside to 0 half a pixel outside, so no sample is drawn twice
 /// for smoothness. A shape thinner than a pixel is drawn a pixel thick and fainter instead.
+/// Neighbouring triangles share their corners, so a GPU processes each vertex once.
 /// </summary>
 public sealed class Tessellator
 {
@@ -21,11 +22,15 @@ public sealed class Tessellator
     // A sharp corner pushes its fringe out along the mitre; past this many fringe widths it would spike.
     private const float MaxMiter = 2f;
     private const float SamePoint = 1e-6f;
+    private const float StraightTolerance = 0.1f;
+    // Bounds the work of straightening a long straight line to this many checks per point.
+    private const int MaxStraightRun = 64;
 
     private readonly EarClipper _clipper = new();
     private Vector2[] _points = new Vector2[512];
     private Vector2[] _inner = new Vector2[512];
     private Vector2[] _outer = new Vector2[512];
+    private int[] _ends = new int[512];
 
     /// <summary>Fills <paramref name="output"/> with the triangles of one shape command (not text).</summary>
     public void Tessellate(in DrawCommand command, ReadOnlySpan<Vector2> points, in Letterbox box, TriangleBuffer output)
@@ -69,9 +74,9 @@ public sealed class Tessellator
         return window;
     }
 
-    private static Span<Vector2> Scratch(ref Vector2[] buffer, int length)
+    private static Span<T> Scratch<T>(ref T[] buffer, int length)
     {
-        if (buffer.Length < length) buffer = new Vector2[Math.Max(length, buffer.Length * 2)];
+        if (buffer.Length < length) buffer = new T[Math.Max(length, buffer.Length * 2)];
         return buffer.AsSpan(0, length);
     }
 
@@ -105,22 +110,28 @@ public sealed class Tessellator
     // Concentric bands around c between consecutive radii, coverage interpolated between them,
     // over the turn from direction `from` by `sweep` radians (positive: from x towards y) in
     // `segments` steps; a first radius of 0 makes the innermost band a fan from the centre.
+    // Each step's row of vertices serves the bands on both sides of it.
     private static void Bands(Vector2 c, Vector2 from, float sweep, int segments, ReadOnlySpan<float> radius, ReadOnlySpan<float> cover, TriangleBuffer output)
     {
         var side = new Vector2(-from.Y, from.X);
-        var before = from;
-        for (int k = 1; k <= segments; k++)
+        bool fan = radius[0] <= 0f;
+        int centre = fan ? output.AddVertex(c, cover[0]) : -1;
+        int ring = fan ? 1 : 0;
+        int across = radius.Length - ring;
+        // A whole turn ends on the row it started from.
+        int rows = MathF.Abs(sweep) >= MathF.Tau ? segments : segments + 1;
+        int first = output.Vertices.Length;
+        for (int k = 0; k < rows; k++)
         {
             float a = k * sweep / segments;
-            var after = from * MathF.Cos(a) + side * MathF.Sin(a);
-            for (int j = 0; j + 1 < radius.Length; j++)
-            {
-                var outer0 = c + before * radius[j + 1];
-                var outer1 = c + after * radius[j + 1];
-                if (radius[j] <= 0f) output.Add(c, cover[j], outer0, cover[j + 1], outer1, cover[j + 1]);
-                else output.AddQuad(c + before * radius[j], cover[j], c + after * radius[j], cover[j], outer1, cover[j + 1], outer0, cover[j + 1]);
-            }
-            before = after;
+            var direction = k == 0 ? from : from * MathF.Cos(a) + side * MathF.Sin(a);
+            for (int j = ring; j < radius.Length; j++) output.AddVertex(c + direction * radius[j], cover[j]);
+        }
+        for (int k = 0; k < segments; k++)
+        {
+            int before = first + k * across, after = first + (k + 1) % rows * across;
+            if (fan) output.AddTriangle(centre, before, after);
+            for (int j = 0; j + 1 < across; j++) output.AddQuad(before + j, after + j, after + j + 1, before + j + 1);
         }
     }
 
@@ -187,15 +198,18 @@ public sealed class Tessellator
             outer[i] = p[i] + m * HalfFringe;
             before = after;
         }
+        int first = output.Vertices.Length;
+        for (int i = 0; i < n; i++) output.AddVertex(inner[i], cover);
+        for (int i = 0; i < n; i++) output.AddVertex(outer[i], 0f);
         if (convex)
         {
-            for (int i = 1; i + 1 < n; i++) output.Add(inner[0], cover, inner[i], cover, inner[i + 1], cover);
+            for (int i = 1; i + 1 < n; i++) output.AddTriangle(first, first + i, first + i + 1);
         }
         else
         {
-            _clipper.Triangulate(inner, output);
+            _clipper.Triangulate(inner, first, output);
         }
-        for (int i = 0, j = n - 1; i < n; j = i++) output.AddQuad(inner[j], cover, inner[i], cover, outer[i], 0f, outer[j], 0f);
+        for (int i = 0, j = n - 1; i < n; j = i++) output.AddQuad(first + j, first + i, first + n + i, first + n + j);
     }
 
     // Drops points that repeat the one before (and, closed, the first repeated at the end); returns how many are left.
@@ -208,6 +222,39 @@ public sealed class Tessellator
         }
         while (closed && n > 1 && Vector2.DistanceSquared(p[n - 1], p[0]) <= SamePoint) n--;
         return n;
+    }
+
+    // Drops the points a line runs through straight, within a tenth of a pixel: a finger's
+    // line is sampled every few pixels, and its straight stretches need no corner at each
+    // sample. Returns how many points are left; the first and the last stay.
+    private static int Straightened(Span<Vector2> p)
+    {
+        int n = p.Length;
+        if (n < 3) return n;
+        int kept = 1, anchor = 0;
+        var from = p[0];
+        for (int end = 2; end < n; end++)
+        {
+            if (end - anchor <= MaxStraightRun && WithinReach(p.Slice(anchor + 1, end - anchor - 1), from, p[end])) continue;
+            anchor = end - 1;
+            from = p[anchor];
+            p[kept++] = from;
+        }
+        p[kept++] = p[n - 1];
+        return kept;
+    }
+
+    // Whether every point lies within the tolerance of the segment a to b.
+    private static bool WithinReach(ReadOnlySpan<Vector2> points, Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        float length2 = d.LengthSquared();
+        for (int i = 0; i < points.Length; i++)
+        {
+            float t = length2 > SamePoint ? Math.Clamp(Vector2.Dot(points[i] - a, d) / length2, 0f, 1f) : 0f;
+            if (Vector2.DistanceSquared(points[i], a + d * t) > StraightTolerance * StraightTolerance) return false;
+        }
+        return true;
     }
 
     private static Vector2 Outward(Vector2 a, Vector2 b, float winding)
@@ -231,6 +278,7 @@ public sealed class Tessellator
     {
         if (points.Length < 2 || half <= 0f) return;
         var p = points[..WithoutRepeats(points, closed)];
+        p = p[..Straightened(p)];
         int n = p.Length;
         closed &= n > 2;
         // Across the line, from its centre out: offsets and the coverage at each; thinner than a
@@ -266,25 +314,39 @@ public sealed class Tessellator
             // The outside of a bend towards the normal's side is the other side.
             Bands(p[i], turn > 0f ? -before : before, turn, (int)MathF.Ceiling(MathF.Abs(turn) / step), offset, cover, output);
         }
-        float inside = offset[1], outside = offset[^1];
+        float edge = offset.Length == 3 ? offset[1] : 0f, outside = offset[^1];
         float full = cover[0];
+        // Where a bend is mitred, the segments on either side share the point's vertices.
+        var shared = Scratch(ref _ends, n);
+        for (int i = 0; i < n; i++) shared[i] = mitre[i] == Vector2.Zero ? -1 : End(p[i], mitre[i], edge, outside, full, output);
         int segments = closed ? n : n - 1;
         for (int i = 0; i < segments; i++)
         {
-            var a = p[i];
-            var b = p[(i + 1) % n];
-            var normal = Normal(a, b);
-            var sa = mitre[i] == Vector2.Zero ? normal : mitre[i];
-            var sb = mitre[(i + 1) % n] == Vector2.Zero ? normal : mitre[(i + 1) % n];
-            if (offset.Length == 3) output.AddQuad(a + sa * inside, full, b + sb * inside, full, b - sb * inside, full, a - sa * inside, full);
-            float edge = offset.Length == 3 ? inside : 0f;
-            output.AddQuad(a + sa * edge, full, b + sb * edge, full, b + sb * outside, 0f, a + sa * outside, 0f);
-            output.AddQuad(a - sa * edge, full, b - sb * edge, full, b - sb * outside, 0f, a - sa * outside, 0f);
+            int next = (i + 1) % n;
+            var normal = Normal(p[i], p[next]);
+            int a = shared[i] >= 0 ? shared[i] : End(p[i], normal, edge, outside, full, output);
+            int b = shared[next] >= 0 ? shared[next] : End(p[next], normal, edge, outside, full, output);
+            // An end's vertices: the inner edge on the normal's side, on the other side (one
+            // vertex on the centre line when thinner than a fringe), the outer edges likewise.
+            int aOther = edge > 0f ? a + 1 : a, bOther = edge > 0f ? b + 1 : b;
+            if (edge > 0f) output.AddQuad(a, b, bOther, aOther);
+            output.AddQuad(a, b, bOther + 1, aOther + 1);
+            output.AddQuad(aOther, bOther, bOther + 2, aOther + 2);
         }
         if (closed) return;
         int caps = Math.Max(1, Segments(half) / 2);
         Bands(p[0], Normal(p[0], p[1]), MathF.PI, caps, offset, cover, output);
         Bands(p[^1], -Normal(p[^2], p[^1]), MathF.PI, caps, offset, cover, output);
+    }
+
+    // Adds the vertices across a stroke at `point` along `across` (see Stroke); returns the first's index.
+    private static int End(Vector2 point, Vector2 across, float edge, float outside, float full, TriangleBuffer output)
+    {
+        int first = output.AddVertex(point + across * edge, full);
+        if (edge > 0f) output.AddVertex(point - across * edge, full);
+        output.AddVertex(point + across * outside, 0f);
+        output.AddVertex(point - across * outside, 0f);
+        return first;
     }
 
     // The unit normal of a to b, turned a quarter from its direction towards y.

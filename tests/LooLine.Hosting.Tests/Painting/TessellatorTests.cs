@@ -23,18 +23,20 @@ public class TessellatorTests
     {
         var v = t.Vertices;
         var c = t.Coverage;
+        var index = t.Indices;
         float sum = 0f;
-        for (int i = 0; i < v.Length; i += 3)
+        for (int i = 0; i < index.Length; i += 3)
         {
-            float area = MathF.Abs((v[i + 1].X - v[i].X) * (v[i + 2].Y - v[i].Y) - (v[i + 1].Y - v[i].Y) * (v[i + 2].X - v[i].X)) * 0.5f;
-            sum += area * (c[i] + c[i + 1] + c[i + 2]) / 3f;
+            int a = index[i], b = index[i + 1], d = index[i + 2];
+            float area = MathF.Abs((v[b].X - v[a].X) * (v[d].Y - v[a].Y) - (v[b].Y - v[a].Y) * (v[d].X - v[a].X)) * 0.5f;
+            sum += area * (c[a] + c[b] + c[d]) / 3f;
         }
         return sum;
     }
 
     private static IEnumerable<(Vector2 Point, float Cover)> Vertices(TriangleBuffer t)
     {
-        for (int i = 0; i < t.Count; i++) yield return (t.Vertices[i], t.Coverage[i]);
+        for (int i = 0; i < t.Vertices.Length; i++) yield return (t.Vertices[i], t.Coverage[i]);
     }
 
     public static TheoryData<string, float> FilledShapes => new()
@@ -71,6 +73,32 @@ public class TessellatorTests
 
         Assert.Equal(area, CoveredArea(triangles), area * 0.02f);
         Assert.Contains(Vertices(triangles), v => v.Cover == 0f);
+    }
+
+    // Shapes without a pixel-thin part (whose inner edges meet) or caps (which start on their segment's corners).
+    public static TheoryData<string> SmoothShapes => new() { "circle", "ring", "rect", "rounded rect", "concave polygon", "closed stroke" };
+
+    [Theory]
+    [MemberData(nameof(SmoothShapes))]
+    public void Neighbouring_triangles_share_their_corners_instead_of_repeating_them(string shape)
+    {
+        var triangles = Tessellate(list =>
+        {
+            switch (shape)
+            {
+                case "closed stroke":
+                    var loop = list.AddPolyline(64, 6f, true, Ink);
+                    for (int i = 0; i < loop.Length; i++) loop[i] = new Vector2(500f + 300f * MathF.Cos(i * MathF.Tau / 64f), 500f + 300f * MathF.Sin(i * MathF.Tau / 64f));
+                    break;
+                default: Add(list, shape); break;
+            }
+        });
+
+        var distinct = Vertices(triangles).Select(v => (MathF.Round(v.Point.X, 3), MathF.Round(v.Point.Y, 3), v.Cover)).Distinct().Count();
+        Assert.Equal(triangles.Vertices.Length, distinct);
+        Assert.All(triangles.Indices.ToArray(), i => Assert.InRange(i, 0, triangles.Vertices.Length - 1));
+        // Every vertex serves two triangles or more, one in a fan's centre or a strip's end aside.
+        Assert.True(triangles.Vertices.Length * 1.9f <= triangles.TriangleCount * 3f + 8f, $"{triangles.Vertices.Length} vertices for {triangles.TriangleCount} triangles.");
     }
 
     [Fact]
@@ -110,6 +138,23 @@ public class TessellatorTests
         Assert.All(Vertices(triangles).Where(v => v.Cover == strongest), v => Assert.InRange(MathF.Abs(v.Point.Y - 100f), 0f, fullyCovered + 1e-3f));
     }
 
+    [Theory]
+    [InlineData(0f, true)]      // samples on the line
+    [InlineData(0.05f, true)]   // a wobble under a tenth of a pixel
+    [InlineData(0.5f, false)]   // a bend of half a pixel keeps its corners
+    public void A_straight_stretch_is_one_segment_however_many_samples_it_has(float wobble, bool straight)
+    {
+        var two = Tessellate(list => list.AddPolyline([new(100f, 100f), new(300f, 100f)], 6f, false, Ink));
+        var sampled = Tessellate(list =>
+        {
+            var line = list.AddPolyline(51, 6f, false, Ink);
+            for (int i = 0; i < line.Length; i++) line[i] = new Vector2(100f + 4f * i, 100f + (i % 2 == 1 ? wobble : 0f));
+        });
+
+        Assert.Equal(straight, sampled.TriangleCount == two.TriangleCount);
+        Assert.Equal(CoveredArea(two), CoveredArea(sampled), CoveredArea(two) * 0.01f);
+    }
+
     public static TheoryData<string> Degenerate => new() { "no radius", "no width", "two points", "collinear points", "one repeated point", "stroke of one point" };
 
     [Theory]
@@ -129,6 +174,6 @@ public class TessellatorTests
             }
         });
 
-        Assert.Equal(0, triangles.Count);
+        Assert.Equal(0, triangles.TriangleCount);
     }
 }

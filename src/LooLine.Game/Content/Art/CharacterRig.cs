@@ -50,8 +50,9 @@ internal static class CharacterRig
         for (int i = 0; i < skins.Count; i++)
         {
             var look = Outfits.For(sex, i);
-            Dress(data.AddSkin(skins[i].Id), look, girl);
-            CharacterFaces.WearRelieved(Dress(data.AddSkin(skins[i].IdWin), look, girl), data);
+            // Dressed when first worn: a level wears one or two of the catalogue's looks.
+            data.AddSkin(skins[i].Id, skin => Dress(skin, look, girl));
+            data.AddSkin(skins[i].IdWin, skin => CharacterFaces.WearRelieved(Dress(skin, look, girl), data));
         }
 
         AddRun(data);

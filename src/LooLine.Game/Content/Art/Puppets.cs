@@ -35,6 +35,25 @@ public static class Puppets
     /// <summary>The monster of a kind, with "run" and "idle".</summary>
     public static SkeletonData Monster(eTypeMonster kind) => s_monsters[Math.Clamp((int)kind, 0, s_monsters.Length - 1)].Value;
 
+    /// <summary>
+    /// Builds the boy, the girl and the monsters on a worker thread, so the frame that first needs
+    /// them (the first level's) does not pay the ~20 ms. Safe alongside the game thread: each rig
+    /// is built once, whoever asks first.
+    /// </summary>
+    public static void WarmUpInBackground() => ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+    {
+        // A rig that fails to build fails again, with its error, where the game asks for it.
+        try
+        {
+            _ = Boy;
+            _ = Girl;
+            foreach (var monster in s_monsters) _ = monster.Value;
+        }
+        catch (Exception)
+        {
+        }
+    }, null);
+
     private static SkeletonData Character(eTypeCharacter sex)
     {
         var items = CatalogContent.Skins().dataItems[(int)sex].infoItems;
