@@ -3,6 +3,7 @@ using LooLine.Game.Menus.Economy;
 using LooLine.Game.Menus.Home;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 using LooLine.Game.Tests.Menus.Home;
 using LooLine.Game.UI;
 
@@ -108,6 +109,24 @@ public sealed class WinRoadTests
         Assert.False(f.IsOpen(WinMenuTemplate.Name));
         f.Seconds(2f);
         Assert.Null(f.Game.currentLevel);
+    }
+
+    [Fact]
+    public void The_menu_tune_plays_at_home_the_play_tune_in_the_level_and_a_win_sounds_with_each_coin()
+    {
+        using var f = new HomeFixture(sounds: true);
+        var music = f.Do(() => SoundManager.instance!.bgMusic);
+        int Starts(string name) => f.Runtime.Audio.RecentlyStarted.Count(s => s.ClipName == name);
+        Assert.Equal(GameSounds.MusicFolder + GameSounds.Music1, music.Clip?.Name);
+        f.PlayAndWin();
+        Assert.Equal(GameSounds.MusicFolder + GameSounds.Music2, music.Clip?.Name);
+        Assert.Equal(1, Starts(GameSounds.Win));
+        f.Seconds(1.5f);
+        // Every coin asks as it lands, 0.05 s apart; the manager lets one start per its shortest interval.
+        Assert.InRange(Starts(GameSounds.Coin), 2, EconomyMenu.CoinsPerPayment);
+        f.Click(WinMenuTemplate.Name + "/Home");
+        f.Seconds(1.1f);
+        Assert.Equal(GameSounds.MusicFolder + GameSounds.Music1, music.Clip?.Name);
     }
 
     [Fact]
