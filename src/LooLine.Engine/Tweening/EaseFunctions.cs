@@ -1,11 +1,12 @@
 namespace LooLine.Engine.Tweening;
 
 /// <summary>The ease formulas: progress 0..1 in, eased progress out (back eases overshoot).</summary>
-internal static class EaseFunctions
+public static class EaseFunctions
 {
     // The usual back overshoot: about 10% past the end.
     private const float Overshoot = 1.70158f;
 
+    /// <summary>The eased progress of <paramref name="t"/> (0..1) by <paramref name="ease"/>; linear for any other value.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         switch (ease)
