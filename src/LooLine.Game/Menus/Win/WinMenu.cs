@@ -326,6 +326,9 @@ public sealed class WinMenu : UIMenu
         LoadNext();
     }
 
+    /// <summary>The back key does what Home does: closing the menu alone would leave an empty screen.</summary>
+    public override void Back() => PressedBackBtn();
+
     /// <summary>Home: back to the home screen behind the fade.</summary>
     public void PressedBackBtn()
     {

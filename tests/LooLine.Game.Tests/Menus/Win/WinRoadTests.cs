@@ -98,6 +98,20 @@ public sealed class WinRoadTests
     }
 
     [Fact]
+    public void The_back_key_on_the_win_menu_goes_home_like_its_home_button()
+    {
+        using var f = new HomeFixture();
+        f.PlayAndWin();
+        f.Runtime.Input.SetBackKey(true);
+        f.Step();
+        f.Runtime.Input.SetBackKey(false);
+        Assert.True(f.Until(() => f.IsOpen(MainMenuTemplate.Name), 2f));
+        f.Seconds(1.1f);
+        Assert.False(f.IsOpen(WinMenuTemplate.Name));
+        Assert.Equal(2, f.Profile.curLevel);
+    }
+
+    [Fact]
     public void Next_after_the_last_level_of_the_track_opens_the_transition_menu_instead_of_a_level()
     {
         using var f = new HomeFixture(profile: p => p.CurLevel = 40);
