@@ -6,6 +6,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Menus.Economy;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Home;
@@ -19,6 +20,7 @@ public sealed class MainMenu : UIMenu
 {
     private GameManager _game = null!;
     private UserConfig _profile = null!;
+    private SoundManager? _sound;
 
     /// <summary>"Level " + current draw level + "/" + number of draw levels.</summary>
     public Label? levelTxt;
@@ -77,7 +79,11 @@ public sealed class MainMenu : UIMenu
         petMode.Refresh(best);
         happyMode.Refresh(best);
         OrukBridge.instance?.ShowCollapsibleBanner(true);
+        Sound?.PlayBGMusic(GameSounds.Music1, true, true);
     }
+
+    // Made by the game manager as it starts, which may come after this menu.
+    private SoundManager? Sound => _sound ??= SoundManager.instance;
 
     /// <summary>The level label: "Level 3/40".</summary>
     public static string LevelLabel(int curLevel, int maxLevel) =>
@@ -186,6 +192,7 @@ public sealed class MainMenu : UIMenu
         var ui = UIManager.Instance;
         ui.ShowIngameMenu();
         _game.LoadLevel();
+        Sound?.PlayBGMusic(GameSounds.Music2, true, true);
     }
 
     /// <inheritdoc />
