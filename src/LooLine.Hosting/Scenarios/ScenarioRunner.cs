@@ -105,7 +105,7 @@ public sealed class ScenarioRunner
                 return RunKey(step);
             case ScenarioStepKind.Until:
                 if (Holds(step)) return Next(usedFrame: false);
-                // A level replays after a loss, so the other outcome shows only for a moment: it ends the wait.
+                // The other outcome ends the wait at once: the level is decided and will not turn.
                 if (Contrary(step) is { } outcome) return Fail($"{step.Describe()}: the level was {outcome}");
                 if (_elapsed >= step.Timeout) return Fail($"{step.Describe()} timed out after {step.Timeout:0.##} s: {Waited(step)}");
                 _elapsed += dt;

@@ -218,4 +218,14 @@ public sealed class IngameMenuTests
         p.Do(() => p.Ingame.PressedActiveUI());
         Assert.True(p.Ingame.ui.ActiveSelf);
     }
+
+    [Fact]
+    public void A_pet_level_load_brings_the_overlay_up_with_the_pet_level_number()
+    {
+        using var p = new MenuPlay(Track(2));
+        p.Do(() => p.Game.petModData.FinishCurrentLevel());
+        p.Driver.LoadPet(Levels.OneBoy());
+        Assert.True(p.Ingame.SceneObject.ActiveSelf);
+        Assert.Equal("Level 2", p.Ingame.levelTxt!.Text);
+    }
 }
