@@ -60,12 +60,7 @@ public sealed class MusicGenerator : ISampleGenerator
         _level = 1f;
         var meter = new ClipMeter();
         Measure(meter, new float[8192]);
-        var figures = meter.Figures();
-        if (!float.IsFinite(figures.RmsDb)) return;
-        float gain = MathF.Pow(10f, (Score.Rms - figures.RmsDb) / 20f);
-        float peak = MathF.Pow(10f, figures.PeakDb / 20f) * gain;
-        float ceiling = MathF.Pow(10f, SoundRenderer.PeakCeiling / 20f);
-        _level = peak > ceiling ? gain * ceiling / peak : gain;
+        _level = SoundRenderer.LevelGain(meter.Figures(), Score.Rms);
     }
 
     /// <inheritdoc />
@@ -114,10 +109,14 @@ public sealed class MusicGenerator : ISampleGenerator
             case InstrumentKind.Tone:
                 var table = _tables[note.Instrument]!;
                 double cycles = (double)note.Frequency / Rate;
+                // The phase is worked out exactly at the stretch's start and stepped from there.
+                double start0 = (offset + from) * cycles;
+                double phase = start0 - Math.Floor(start0);
                 for (int i = from; i < to; i++)
                 {
-                    int n = offset + i;
-                    destination[i] += table.At(n * cycles) * env.At(n * dt, hold) * level;
+                    destination[i] += table.AtPhase((float)phase) * env.At((offset + i) * dt, hold) * level;
+                    phase += cycles;
+                    if (phase >= 1.0) phase -= 1.0;
                 }
                 break;
             case InstrumentKind.Kick:
@@ -129,10 +128,13 @@ public sealed class MusicGenerator : ISampleGenerator
                 break;
             case InstrumentKind.Hat:
                 uint hat = (uint)note.Start;
+                float previous = NoiseSource.At(hat, offset + from - 1);
                 for (int i = from; i < to; i++)
                 {
                     int n = offset + i;
-                    destination[i] += 0.5f * (NoiseSource.At(hat, n) - NoiseSource.At(hat, n - 1)) * env.At(n * dt, hold) * level;
+                    float noise = NoiseSource.At(hat, n);
+                    destination[i] += 0.5f * (noise - previous) * env.At(n * dt, hold) * level;
+                    previous = noise;
                 }
                 break;
             default:

@@ -16,8 +16,23 @@ internal readonly struct SoundJson(string source)
 
     public string Source => source;
 
+    /// <summary>Reads <paramref name="file"/> through <paramref name="read"/>, which gets its root object; errors name the file.</summary>
+    public static T ReadFile<T>(string file, Func<JsonElement, SoundJson, T> read)
+    {
+        string source = Path.GetFileName(file);
+        using var doc = Open(file, source);
+        return read(doc.RootElement, new SoundJson(source));
+    }
+
+    /// <summary>Reads <paramref name="json"/> through <paramref name="read"/>; <paramref name="source"/> names it in errors.</summary>
+    public static T Read<T>(string json, string source, Func<JsonElement, SoundJson, T> read)
+    {
+        using var doc = Parse(json, source);
+        return read(doc.RootElement, new SoundJson(source));
+    }
+
     /// <summary>The parsed document of <paramref name="file"/>; refused when it is not a small regular file of JSON.</summary>
-    public static JsonDocument Open(string file, string source)
+    private static JsonDocument Open(string file, string source)
     {
         string text;
         try
@@ -40,7 +55,7 @@ internal readonly struct SoundJson(string source)
     }
 
     /// <summary>The parsed document of <paramref name="json"/>.</summary>
-    public static JsonDocument Parse(string json, string source)
+    private static JsonDocument Parse(string json, string source)
     {
         try
         {

@@ -16,17 +16,11 @@ public static class SoundRecipeReader
 
     /// <summary>Reads the file <paramref name="file"/> as the recipe of clip <paramref name="name"/>.</summary>
     public static SoundRecipe ReadFile(string file, string name)
-    {
-        using var doc = SoundJson.Open(file, Path.GetFileName(file));
-        return Read(doc.RootElement, name, new SoundJson(Path.GetFileName(file)));
-    }
+        => SoundJson.ReadFile(file, (root, r) => Read(root, name, r));
 
     /// <summary>Parses <paramref name="json"/> as the recipe of clip <paramref name="name"/>; <paramref name="source"/> names it in errors.</summary>
     public static SoundRecipe Read(string json, string name, string source)
-    {
-        using var doc = SoundJson.Parse(json, source);
-        return Read(doc.RootElement, name, new SoundJson(source));
-    }
+        => SoundJson.Read(json, source, (root, r) => Read(root, name, r));
 
     private static SoundRecipe Read(JsonElement root, string name, SoundJson r)
     {

@@ -71,7 +71,7 @@ public static class SoundRenderer
                 float freq = layer.Freq * MathF.Pow(glide, progress) * pitch * wobble;
                 double p = phase;
                 if (layer.FmRatio > 0f) p += layer.FmIndex * Math.Sin(2 * Math.PI * modPhase) / (2 * Math.PI);
-                v = Oscillator.At(layer.Wave, p - Math.Floor(p));
+                v = Oscillator.At(layer.Wave, p - Math.Floor(p), freq / (double)Rate);
                 phase += freq / Rate;
                 modPhase += freq * layer.FmRatio / Rate;
                 phase -= Math.Floor(phase);
@@ -119,13 +119,19 @@ public static class SoundRenderer
 
     private static void Normalise(float[] samples, float rmsDb)
     {
-        var figures = ClipMeter.Measure(samples);
-        if (!float.IsFinite(figures.RmsDb)) return;
+        float gain = LevelGain(ClipMeter.Measure(samples), rmsDb);
+        for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
+    }
+
+    /// <summary>The gain that brings a clip measuring <paramref name="figures"/> to <paramref name="rmsDb"/>, held so its peak stays under <see cref="PeakCeiling"/>; 1 for silence.</summary>
+    public static float LevelGain(ClipFigures figures, float rmsDb)
+    {
+        ArgumentNullException.ThrowIfNull(figures);
+        if (!float.IsFinite(figures.RmsDb)) return 1f;
         float gain = MathF.Pow(10f, (rmsDb - figures.RmsDb) / 20f);
         float peak = MathF.Pow(10f, figures.PeakDb / 20f) * gain;
         float ceiling = MathF.Pow(10f, PeakCeiling / 20f);
-        if (peak > ceiling) gain *= ceiling / peak;
-        for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
+        return peak > ceiling ? gain * ceiling / peak : gain;
     }
 
     private static void Fade(float[] samples)

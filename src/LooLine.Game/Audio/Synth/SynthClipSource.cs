@@ -36,6 +36,17 @@ public sealed class SynthClipSource : IClipSource
     /// <summary>The worker's task, for a caller that may wait (an export, a test); the game never does.</summary>
     public Task Loading => _loading;
 
+    /// <summary>
+    /// Blocks until the clips are made or <paramref name="timeout"/> passes; true when they are.
+    /// Only for a host with no player waiting (headless runs, so they sound the same every time).
+    /// </summary>
+    public bool WaitUntilMade(TimeSpan timeout)
+    {
+        // WhenAny never throws: a failed rendering is reported by the first lookup, as in play.
+        Task.WhenAny(_loading, Task.Delay(timeout)).Wait();
+        return _loading.IsCompleted;
+    }
+
     /// <summary>The clip named <paramref name="name"/> ("Coin", "Musics/Music2"), or null while rendering or when there is none.</summary>
     public AudioClip? Find(string name) => Bank is { } bank && bank.Clips.TryGetValue(name, out var clip) ? clip : null;
 

@@ -24,12 +24,12 @@ internal sealed class Wavetable
         _table[Size] = _table[0];
     }
 
-    /// <summary>The value at <paramref name="phase"/> periods (any real number).</summary>
-    public float At(double phase)
+    /// <summary>The value at <paramref name="phase"/>, a fraction of a period in [0, 1).</summary>
+    public float AtPhase(float phase)
     {
-        double p = (phase - Math.Floor(phase)) * Size;
-        int i = (int)p;
-        float f = (float)(p - i);
+        float p = phase * Size;
+        int i = Math.Min((int)p, Size - 1);
+        float f = p - i;
         return _table[i] + (_table[i + 1] - _table[i]) * f;
     }
 }

@@ -32,6 +32,16 @@ public sealed class ShippedSoundsTests : IClassFixture<ShippedSoundsTests.Shippe
         Assert.Equal(SoundCatalog.Effects.Concat(SoundCatalog.Music).Order(StringComparer.Ordinal), _bank.Clips.Keys.Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void The_recipes_of_the_drawing_walking_sliding_and_chase_sounds_and_only_those_loop()
+    {
+        string folder = SynthClipSource.DefaultFolder(LevelLibrary.FindAssetsRoot());
+        var looping = SoundCatalog.Effects.Where(n => SoundRecipeReader.ReadFile(Path.Combine(folder, n + ".json"), n).Loop);
+
+        Assert.Equal(SoundCatalog.Loops.Order(StringComparer.Ordinal), looping.Order(StringComparer.Ordinal));
+        Assert.Equal(11, SoundCatalog.Loops.Count);
+    }
+
     [Theory]
     [MemberData(nameof(AllClips))]
     public void Each_clip_keeps_the_limits_of_its_kind(string name)
