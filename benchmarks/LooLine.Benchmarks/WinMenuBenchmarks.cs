@@ -8,16 +8,20 @@ using LooLine.Game.UI;
 namespace LooLine.Benchmarks;
 
 /// <summary>
-/// The win menu over a finished level: one whole frame in the middle of its opening (the panel in,
-/// the buttons popping, the bar filling and the ten coins on their way to the counter), and opening
-/// it again from the cache. Each iteration opens it afresh, so every measured frame is such a frame.
+/// The win menu over a finished level: whole frames in the middle of its opening (the panel in,
+/// the buttons popping, the bar filling and the ten coins on their way to the counter, before the
+/// first lands and the balance is written to disk), and opening it again from the cache. Each
+/// iteration opens it afresh, so every measured frame is such a frame.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class WinMenuBenchmarks
 {
-    /// <summary>Frames from the opening to the measured one: the coins are in flight by then.</summary>
-    public const int FramesIn = 27;
+    /// <summary>Frames from the opening to the first measured one: the coins are on their way by then.</summary>
+    public const int FramesIn = 20;
+
+    /// <summary>Frames measured: up to just before the first coin reaches the counter.</summary>
+    public const int Frames = 30;
 
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "looline-bench", Guid.NewGuid().ToString("N"));
     private GameRuntime _runtime = null!;
@@ -49,9 +53,12 @@ public class WinMenuBenchmarks
     public void OpenToTheCoins() => Reopen(FramesIn);
 
     /// <summary>A frame with the win menu animating and its coins flying.</summary>
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Frames)]
     [InvocationCount(1)]
-    public void StepWithWinMenuOpening() => _runtime.Step(1f / 60f);
+    public void StepWithWinMenuOpening()
+    {
+        for (int i = 0; i < Frames; i++) _runtime.Step(1f / 60f);
+    }
 
     [IterationSetup(Target = nameof(OpenCachedWinMenu))]
     public void CloseIt() => Close();

@@ -63,9 +63,9 @@ public static class MainMenuTemplate
 
     private static SkeletonGraphic Character(SceneObject root)
     {
-        // The rig's origin is the middle of the body.
+        // The rig's origin is the middle of the body; it stands in its setup pose, which holds still and costs least.
         var obj = UiKit.Box("CharacterDraw", root, new Vector2(400f, 520f), new Vector2(0f, 70f));
-        obj.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Boy, AnimationName = CharacterPoses.Relief, Loop = true });
+        obj.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Boy });
         return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 440f, RaycastTarget = false });
     }
 

@@ -87,9 +87,9 @@ public static class WinMenuTemplate
 
     private static SkeletonGraphic Preview(SceneObject group, string name, SkeletonData rig)
     {
-        // The rig's origin is the middle of the body.
+        // The rig's origin is the middle of the body; it stands in its setup pose, which holds still and costs least.
         var obj = UiKit.Box(name, group, new Vector2(300f, 380f), new Vector2(0f, 10f));
-        obj.AddComponent(new SkeletonAnimation { SkeletonData = rig, AnimationName = CharacterPoses.Relief, Loop = true });
+        obj.AddComponent(new SkeletonAnimation { SkeletonData = rig });
         return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 330f, RaycastTarget = false });
     }
 }
