@@ -21,6 +21,7 @@ public sealed class ScenarioRunner
     private float _elapsed;
     private bool _pointerDown;
     private Vector2 _pointer;
+    private UiRect? _lastButtonRect;
     private ScenarioStep? _screenshot;
 
     /// <summary>A runner at the first step of <paramref name="scenario"/>.</summary>
@@ -147,14 +148,18 @@ public sealed class ScenarioRunner
         }
         var ui = _runtime.Ui;
         var button = ui.FindButton(step.Name);
-        var rect = button?.SceneObject.GetComponent<RectTransform>();
-        var centre = rect == null ? Vector2.Zero : ui.CanvasToScreen(rect.Rect.Center);
-        // A button still fading in, or under a cover, would not get the press: wait for it to be the one there.
-        if (button == null || !button.IsInteractable() || ui.ButtonAt(centre) != button)
+        var rect = button?.SceneObject.GetComponent<RectTransform>()?.Rect;
+        var centre = rect is { } r ? ui.CanvasToScreen(r.Center) : Vector2.Zero;
+        // A button still fading in, popping in, or under a cover would not get the press: wait for it
+        // to be the one there, and to hold still for a frame, as a player waits for it to settle.
+        bool settled = rect != null && rect == _lastButtonRect;
+        _lastButtonRect = rect;
+        if (button == null || !button.IsInteractable() || ui.ButtonAt(centre) != button || !settled)
         {
             if (_elapsed >= step.Timeout)
             {
-                string why = button == null ? "no active button has that name" : !button.IsInteractable() ? "the button does not take clicks" : "something covers the button";
+                string why = button == null ? "no active button has that name" : !button.IsInteractable() ? "the button does not take clicks"
+                    : ui.ButtonAt(centre) != button ? "something covers the button" : "the button never holds still";
                 return Fail($"{step.Describe()}: {why} (waited {step.Timeout:0.##} s)");
             }
             _elapsed += dt;
@@ -245,6 +250,7 @@ public sealed class ScenarioRunner
         _index++;
         _phase = 0;
         _elapsed = 0f;
+        _lastButtonRect = null;
         if (_index == Scenario.Steps.Count) Status = ScenarioStatus.Passed;
         return usedFrame;
     }
