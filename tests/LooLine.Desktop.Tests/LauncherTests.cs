@@ -99,7 +99,8 @@ public sealed class LauncherTests : IDisposable
               {"draw": [[0, -5], [0, 5]], "seconds": 1}, {"until": "won", "timeout": 10} ]
             """);
 
-        Assert.Equal(ExitCodes.Ok, Run("--headless", "--script", script, "--report", At("run.json")));
+        // The game opens on the home screen; the level is asked for.
+        Assert.Equal(ExitCodes.Ok, Run("--headless", "--level", "1", "--script", script, "--report", At("run.json")));
 
         using var report = JsonDocument.Parse(File.ReadAllText(At("run.json")));
         var sounds = report.RootElement.GetProperty("sounds").EnumerateArray().Select(s => s.GetProperty("clip").GetString()).ToList();
