@@ -1,5 +1,6 @@
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Rope;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
@@ -22,6 +23,11 @@ public static class PlayScene
         var obj = new SceneObject("GameManager");
         var gm = obj.AddComponent(new GameManager { brushPSPrefabs = Brushes.TrailTemplates(scene.Runtime.Assets) });
         scene.Add(obj);
+        // Off until a rope level is loaded.
+        var console = new SceneObject("RopeConsole");
+        gm.ropeConsoleController = console.AddComponent(new RopeConsoleController());
+        console.SetActive(false);
+        scene.Add(console);
         GameInterface.Build(scene);
         return gm;
     }
