@@ -34,6 +34,8 @@ public sealed class ShippedRopeLevelsTests
         driver.Drag(def.Hint);
         var outcome = driver.Outcome();
         Assert.True(outcome == true, $"{def.Source}: the hint {(outcome == null ? "did not decide the level" : "lost")}; the character is {level.character!.State} at {level.character.Transform.Position}, the end at {rope.GetNavigatorPosition()}");
+        // Gold in a level is there to be won: the hint picks up every one.
+        Assert.Equal(def.Gold.Count, driver.Game.toiletGold);
     }
 
     [Theory]
