@@ -26,13 +26,14 @@ public static class LevelLibrary
 
     private static (Func<SceneObject>, Func<bool>) DrawLevel(string file, string source, string name, string folder, GameLog log)
     {
-        var level = new LevelFile(file, source, name, folder, log);
+        // The folder picks the scene the level is set in.
+        var level = new LevelFile<LevelDefinition>(file, source, log, LevelFileReader.Read, def => LevelBuilder.Build(def, name, folder));
         return (level.Build, level.Read);
     }
 
     private static (Func<SceneObject>, Func<bool>) RopeLevel(string file, string source, string name, string folder, GameLog log)
     {
-        var level = new RopeLevelFile(file, source, name, log);
+        var level = new LevelFile<RopeLevelDefinition>(file, source, log, RopeLevelReader.Read, def => RopeLevelBuilder.Build(def, name));
         return (level.Build, level.Read);
     }
 
