@@ -14,6 +14,7 @@ using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
 using LooLine.Game.Rope;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Sound;
 using LooLine.Game.Toolkit;
 
 namespace LooLine.Game.Core;
@@ -150,6 +151,9 @@ public class GameManager : Singleton0<GameManager>
         MAX_LEVEL_BONUS = LevelTrack.Length(assets, "LevelBonus");
         MAX_LEVEL_ROPE = LevelTrack.Length(assets, "RopeRescue", typeof(RopeRescue.LevelController));
     }
+
+    /// <inheritdoc />
+    protected override void OnStarted() => SoundManager.InitInstance(Transform.Parent);
 
     // With a loading scene registered, the facade lives there; a game assembled without one (tests,
     // benchmarks) plays without adverts.

@@ -9,6 +9,7 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
@@ -35,6 +36,7 @@ public class CharacterController : Component
     private CharacterFace _face = null!;
     private CharacterContacts _contacts = null!;
     private Collider2D? _body;
+    private SoundManager? _sound;
 
     /// <summary>Identifies the character within its level.</summary>
     public int ID;
@@ -95,6 +97,7 @@ public class CharacterController : Component
     {
         var runtime = Runtime;
         _game = GameManager.Instance;
+        _sound = SoundManager.instance;
         _events = runtime.Events;
         _input = runtime.Input;
         _camera = runtime.Rendering.MainCamera;
@@ -102,8 +105,8 @@ public class CharacterController : Component
         _look = new CharacterLook(this, _game);
         _body = GetComponent<Collider2D>();
         _walk = new CharacterWalk(this, _look, _body, OnArrived);
-        _stroke = new CharacterStroke(this, _game, runtime.Physics, _events, UIManager.Instance);
-        _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool);
+        _stroke = new CharacterStroke(this, _game, runtime.Physics, _events, UIManager.Instance, _sound, runtime.Random);
+        _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool, _sound, runtime.Random);
 
         centerTrfm = skeletonAnimation.Transform.Parent ?? Transform;
         RefreshBrush();
@@ -148,6 +151,7 @@ public class CharacterController : Component
         _face.Arrive();
         _events.EmitEventData(GameEvents.EndGame, true, 0f);
         _game.InstantiatePrefab(Effects.Confetti, Transform.Position);
+        _sound?.PlaySound(GameSounds.Star3);
         if (_game.petModeOn) Heart();
         if (_game.currentLevel?.eTypeGoal != eTypeGoal.Toilet) return;
         // Gone into the toilet: the body is out of sight and the toilet celebrates.

@@ -184,7 +184,7 @@ public sealed class RopeController : Component
         for (; p.index + e < list.Count; e++)
         {
             var q = list[p.index + e];
-            float f = segmentDistance * (e - 1);
+            float f = Spacing(e);
             q.isCollided = false;
             if (c < f)
             {
@@ -194,7 +194,7 @@ public sealed class RopeController : Component
             }
             q.position = p.position + f * d;
         }
-        for (; segmentDistance * (e - 1) <= c; e++) points.Add(p.position + segmentDistance * (e - 1) * d);
+        for (; Spacing(e) <= c; e++) points.Add(p.position + Spacing(e) * d);
         points.Add(end);
     }
 
@@ -278,6 +278,13 @@ public sealed class RopeController : Component
 
     /// <summary>The line's width.</summary>
     public float GetWidth() => line?.Width ?? 0f;
+
+    /// <summary>How far from the first free point the e-th point after it lies; a spacing that is not positive lays no point between it and the end.</summary>
+    private float Spacing(int e)
+    {
+        if (e == 1) return 0f;
+        return segmentDistance > 0f ? segmentDistance * (e - 1) : float.PositiveInfinity;
+    }
 
     private bool InSight(Vector2 a, Vector2 b) => PolyFunc.isStraight(a, b, lineWidth2, colls);
 

@@ -74,6 +74,24 @@ public class PolyFuncTests
     }
 
     [Fact]
+    public void Every_polygon_beneath_a_marked_object_becomes_a_mirror_inactive_ones_too_and_nothing_else()
+    {
+        var rt = new GameRuntime();
+        var level = rt.CreateObject("Level");
+        var marked = rt.CreateObject("Rocks", level.Transform);
+        marked.AddComponent(new ObstacleController());
+        marked.AddComponent(new PolygonCollider2D { Points = RopeScene.Box(0f, 0f, 1f, 1f) });
+        var hidden = rt.CreateObject("Hidden", marked.Transform);
+        hidden.AddComponent(new PolygonCollider2D { Points = RopeScene.Box(5f, 5f, 6f, 6f) });
+        hidden.SetActive(false);
+        rt.CreateObject("Circle", marked.Transform).AddComponent(new CircleCollider2D());
+        rt.CreateObject("Loose", level.Transform).AddComponent(new PolygonCollider2D { Points = RopeScene.Box(9f, 9f, 10f, 10f) });
+
+        var mirrors = ObstacleMirrors.Collect(level, 0.1f);
+        Assert.Equal(new[] { new Vector2(0.5f, 0.5f), new Vector2(5.5f, 5.5f) }, mirrors.Select(m => m.boundCenter).ToArray());
+    }
+
+    [Fact]
     public void The_numeric_helpers_and_the_line_intersections()
     {
         Assert.Equal((1, -1, -1), (FuncMath.laydau(0f), FuncMath.laydau(-2f), FuncMath.laydau(float.NaN)));

@@ -2,7 +2,6 @@ using System.Numerics;
 using LooLine.Engine.Input;
 using LooLine.Engine.Physics2D;
 using LooLine.Game.Rope;
-using LooLine.Game.Tests.Rope;
 
 namespace LooLine.Game.Tests.Rope;
 
@@ -135,5 +134,25 @@ public class RopeConsoleTests
         c.Frames(2);
         Near(new Vector2(0f, -4.5f), c.End);
         Assert.Empty(c.Releases);
+    }
+
+    [Fact]
+    public void A_failing_frame_is_logged_and_skipped_and_the_next_frame_tries_again()
+    {
+        using var c = new Console();
+        var errors = new List<string>();
+        c.Scene.Runtime.Log.AddSink((level, message) =>
+        {
+            if (level == LooLine.Engine.Runtime.LogLevel.Error) errors.Add(message);
+        });
+        c.Fingers((1, new Vector2(0f, -5f)));
+        c.Fingers((1, new Vector2(0f, -4.5f)));
+        var end = c.Scene.Rope.navigator;
+        c.Scene.Rope.navigator = null;
+        c.Frames(1);
+        Assert.Single(errors);
+        c.Scene.Rope.navigator = end;
+        c.Frames(1);
+        Near(new Vector2(0f, -4.5f), c.End);
     }
 }

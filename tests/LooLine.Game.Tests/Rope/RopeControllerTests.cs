@@ -25,6 +25,27 @@ public class RopeControllerTests
         Assert.Equal(new Vector2(-1.05f, 0f), scene.Rope.material.mainTextureOffset);
     }
 
+    [Theory]
+    [InlineData(0f, 0.1f)]
+    [InlineData(-1f, 0.1f)]
+    [InlineData(float.NaN, 0.1f)]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.1f, float.NaN)]
+    public void Settings_that_are_not_positive_still_give_a_sound_rope(float segmentDistance, float dragDistance)
+    {
+        using var scene = new RopeScene(Vector2.Zero);
+        scene.Rope.segmentDistance = segmentDistance;
+        scene.Rope.DragDistance = dragDistance;
+        scene.Rope.lineWidth2 = float.IsNaN(dragDistance) ? 0f : scene.Rope.lineWidth2;
+        scene.Rope.Init(new Vector2(0f, 1f));
+        scene.Rope.SetNavigatorPosition(new Vector2(0.4f, 1.2f));
+        Assert.Equal(new Vector2(0.4f, 1.2f), scene.End);
+        Assert.Equal(new Vector2(0.4f, 1.2f), scene.Points[^1].position);
+        Assert.Equal(Vector2.Zero, scene.Points[0].position);
+        Assert.InRange(scene.Points.Count, 3, 20);
+        Assert.Equal(scene.Points.Count, scene.Line.PositionCount);
+    }
+
     [Fact]
     public void Carried_back_along_itself_the_rope_shortens()
     {

@@ -32,6 +32,27 @@ public class RopePropertyTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Pressed_against_a_wall_from_any_angle_the_end_still_comes_away(int seed)
+    {
+        var random = new Random(seed);
+        using var scene = new RopeScene(new Vector2(0f, 0f), RopeScene.Box(-5f, 2f, 5f, 3f));
+        scene.Rope.Init(new Vector2(0f, 1f));
+        for (int round = 0; round < 20; round++)
+        {
+            // Frame-sized pushes up into the wall at random slants, then one pull straight away from it.
+            for (int k = 0; k < 6; k++)
+            {
+                float angle = Next(random, 0.05f, MathF.PI - 0.05f);
+                scene.Rope.SetNavigatorPosition(scene.End + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.5f);
+            }
+            var pressed = scene.End;
+            scene.Rope.SetNavigatorPosition(pressed + new Vector2(0f, -0.3f));
+            Assert.True(pressed.Y - scene.End.Y > 0.29f, $"seed {seed} round {round}: the end at {pressed} moved only to {scene.End}");
+        }
+    }
+
     /// <summary>Up to six boxes and quadrilaterals, each at least 2 × lineWidth2 thick, clear of the anchor.</summary>
     private static Vector2[][] Layout(Random random, float lineWidth2)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using LooLine.Engine.Physics2D;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 using LooLine.Game.Rope;
 
 namespace LooLine.Game.Tests.Rope;
@@ -22,6 +23,7 @@ internal sealed class RopeScene : IDisposable
             var obj = Runtime.CreateObject("Obstacle", root.Transform);
             obj.AddComponent(new PolygonCollider2D { Points = outline });
         }
+        Obstacles = root;
         var end = Runtime.CreateObject("End");
         end.Transform.Position = new Vector3(anchor, 0f);
         Line = Runtime.CreateObject("Rope").AddComponent(new LineRenderer());
@@ -31,6 +33,9 @@ internal sealed class RopeScene : IDisposable
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The marked root; each child is one obstacle, its outline in world units.</summary>
+    public SceneObject Obstacles { get; }
 
     public RopeController Rope { get; }
 

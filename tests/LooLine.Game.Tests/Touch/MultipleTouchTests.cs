@@ -140,4 +140,35 @@ public class MultipleTouchTests
         r.Enabled = false;
         Assert.Equal(new[] { "drag 2 8,8", "end 2 8,8" }, Take(r));
     }
+
+    private sealed class FixedRecorder : MultipleTouchFixedUpdateBehaviour
+    {
+        public readonly List<string> log = new();
+
+        protected override void OnCreated()
+        {
+            base.OnCreated();
+            multiTouchController!.registerNewTouch = touch =>
+            {
+                touch.onTouchStart = _ => log.Add("start");
+                touch.onDragging = _ => log.Add("drag");
+                touch.onTouchEnd = _ => log.Add("end");
+            };
+        }
+    }
+
+    [Fact]
+    public void Fed_in_the_physics_step_a_frame_of_several_steps_delivers_its_input_once()
+    {
+        var rt = new GameRuntime(new GameRuntimeOptions { Seed = 1 });
+        rt.Input.UseMouseAsTouch = false;
+        var r = rt.CreateObject("Touches").AddComponent(new FixedRecorder());
+        rt.Input.SetTouches(new[] { new TouchPoint(1, Vector2.Zero) });
+        rt.Step(0.1f); // five physics steps
+        rt.Input.SetTouches(new[] { new TouchPoint(1, Vector2.One) });
+        rt.Step(0.1f);
+        rt.Input.SetTouches(Array.Empty<TouchPoint>());
+        rt.Step(0.1f);
+        Assert.Equal(new[] { "start", "drag", "end" }, r.log);
+    }
 }
