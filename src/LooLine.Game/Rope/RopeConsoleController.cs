@@ -2,6 +2,7 @@ using System.Numerics;
 using LooLine.Engine.Physics2D;
 using LooLine.Engine.Rendering;
 using LooLine.Game.Core;
+using LooLine.Game.Sound;
 using LooLine.Game.Touch;
 using RopeLevel = LooLine.Game.RopeRescue.LevelController;
 
@@ -156,6 +157,7 @@ public sealed class RopeConsoleController : MultipleTouchBehaviour
         Level?.endPoint?.HideHint();
         ropeNavigatorPosition = goal.Transform.Position2D;
         var path = rope.GetPositions();
+        SoundManager.instance?.PlaySound(GameSounds.RopeInteract);
         Released?.Invoke(path, (path.Length - 1) * 0.005f);
         canControl = false;
     }

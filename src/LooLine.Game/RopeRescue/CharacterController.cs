@@ -9,6 +9,7 @@ using LooLine.Engine.Tweening;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.RopeRescue;
 
@@ -50,6 +51,7 @@ public sealed class CharacterController : Component
     public bool isDie;
 
     private GameManager _game = null!;
+    private SoundManager? _sound;
     private Action _arrive = null!;
     private Action _reachToilet = null!;
 
@@ -75,6 +77,7 @@ public sealed class CharacterController : Component
     protected override void OnStarted()
     {
         _game = GameManager.Instance;
+        _sound = SoundManager.instance;
         coll2D ??= GetComponent<Collider2D>();
         rb2D ??= GetComponent<Rigidbody2D>();
         _arrive = Arrive;
@@ -89,6 +92,7 @@ public sealed class CharacterController : Component
         if (isDie) return;
         State = RescueState.Sliding;
         anim?.AnimationState.SetAnimation(0, "slide", true);
+        _sound?.PlaySoundMedium(GameSounds.Moving, true, 1f);
         var shifted = new Vector3[paths.Length];
         for (int i = 0; i < paths.Length; i++) shifted[i] = paths[i] + HangOffset;
         Transform.PathTo(shifted, duration).SetEase(Ease.Linear).OnComplete(_arrive);
@@ -100,6 +104,7 @@ public sealed class CharacterController : Component
         var goal = level.goal!.Position;
         var toilet = level.toilet!.Position;
         State = RescueState.Walking;
+        _sound?.StopSoundMedium();
         Transform.Position = new Vector3(goal.X, goal.Y - DropBelowGoal, goal.Z);
         anim?.AnimationState.SetAnimation(0, "run", true);
         var camera = Runtime.Rendering.MainCamera;
@@ -109,6 +114,7 @@ public sealed class CharacterController : Component
         var look = new Vector3((at.X + toilet.X) / 2f, (at.Y + toilet.Y) / 2f + 1.75f, -10f);
         tweens.To(() => camera.Position, v => camera.Position = v, look, 1f).SetEase(Ease.Linear).SetTarget(camera);
         Transform.LocalScale = level.dirLeftToilet ? new Vector3(-1f, 1f, 1f) : Vector3.One;
+        _sound?.PlaySoundMedium(GameSounds.Pick(Runtime.Random, GameSounds.Walk), true, 1f);
         float seconds = MathF.Abs(toilet.X - at.X) * RunSecondsPerUnit;
         tweens.To(() => Transform.Position.X, x => Transform.Position = new Vector3(x, Transform.Position.Y, Transform.Position.Z), toilet.X, seconds)
             .SetEase(Ease.Linear).SetTarget(Transform).OnComplete(_reachToilet);
@@ -119,6 +125,8 @@ public sealed class CharacterController : Component
         var toilet = Level.toilet!.Position;
         State = RescueState.AtToilet;
         if (coll2D != null) coll2D.Enabled = false;
+        _sound?.StopSoundMedium();
+        _sound?.PlaySound(GameSounds.Star3);
         Transform.LocalPosition = new Vector3(toilet.X - 0.06f, toilet.Y - DropBelowGoal, 0f);
         anim?.SceneObject.SetActive(false);
         if (winAnim != null)
@@ -149,11 +157,13 @@ public sealed class CharacterController : Component
     public void Die()
     {
         if (isDie) return;
+        _sound?.PlaySound(GameSounds.Pick(Runtime.Random, GameSounds.GettingHitFunny));
         if (coll2D != null) coll2D.Enabled = false;
         Runtime.Tweens.Kill(Transform);
         isDie = true;
         State = RescueState.Dead;
         txt?.SceneObject.SetActive(false);
+        _sound?.StopSoundMedium();
         LoseGame();
         _game.InstantiatePrefab(Effects.Trap, Transform.Position);
         anim?.SceneObject.SetActive(false);
@@ -178,6 +188,7 @@ public sealed class CharacterController : Component
         else if (other.CompareTag(GameLayers.ToiletGoldTag))
         {
             _game.toiletGold++;
+            _sound?.PlaySound(GameSounds.Coin);
             _game.InstantiatePrefab(Effects.ToiletGold, other.Transform.Position);
             Runtime.Pool.Recycle(other.SceneObject);
         }

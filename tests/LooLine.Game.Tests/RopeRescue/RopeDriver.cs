@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Game.Sound;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
@@ -13,9 +14,9 @@ internal sealed class RopeDriver : IDisposable
 {
     private int _fixtures;
 
-    public RopeDriver(bool shippedLevels = true)
+    public RopeDriver(IClipSource? clips = null)
     {
-        Play = new PlayDriver(shippedLevels: shippedLevels);
+        Play = new PlayDriver(shippedLevels: true, clips: clips);
         // As in the window: the mouse reaches the rope as finger -1.
         Play.Runtime.Input.UseMouseAsTouch = false;
         using (Play.Runtime.Enter())

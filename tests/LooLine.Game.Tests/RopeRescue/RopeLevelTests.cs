@@ -5,6 +5,8 @@ using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Rope;
 using LooLine.Game.RopeRescue;
+using LooLine.Game.Sound;
+using LooLine.Game.Tests.Sound;
 
 namespace LooLine.Game.Tests.RopeRescue;
 
@@ -210,5 +212,35 @@ public sealed class RopeLevelTests
         Assert.True(level.hint!.ActiveSelf);
         driver.Play.Pointer(Straight[0], down: true);
         Assert.False(level.hint.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_rescue_sounds_the_rope_the_slide_the_run_and_the_toilet_and_a_death_its_hit()
+    {
+        using var driver = new RopeDriver(new TestClips());
+        var level = driver.Load(Drop(gold: [new Vector2(-2.1f, 0f)]));
+        var audio = driver.Play.Runtime.Audio;
+        SoundManager sound;
+        using (driver.Play.Runtime.Enter()) sound = SoundManager.instance!;
+        var started = new List<string>();
+        driver.Drag(Straight);
+        started.AddRange(audio.RecentlyStarted.Select(s => s.ClipName));
+        Assert.Equal(GameSounds.Moving, sound.sound_medium.Clip?.Name);
+        Assert.True(sound.sound_medium.Loop);
+        Assert.True(driver.Play.Until(() => level.character!.State == RescueState.Walking, 3f));
+        started.AddRange(audio.RecentlyStarted.Select(s => s.ClipName));
+        Assert.Contains(sound.sound_medium.Clip?.Name, GameSounds.Walk);
+        Assert.True(driver.Outcome());
+        started.AddRange(audio.RecentlyStarted.Select(s => s.ClipName));
+        Assert.Contains(GameSounds.RopeInteract, started);
+        Assert.Contains(GameSounds.Coin, started);
+        Assert.Contains(GameSounds.Star3, started);
+        Assert.False(sound.sound_medium.IsPlaying);
+
+        var lost = driver.Load(Drop(traps: [Saw(-2.1f, -1f)]));
+        driver.Drag(Straight);
+        Assert.True(driver.Play.Until(() => lost.character!.isDie, 3f));
+        Assert.Contains(audio.RecentlyStarted, s => GameSounds.GettingHitFunny.Contains(s.ClipName));
+        Assert.False(sound.sound_medium.IsPlaying);
     }
 }
