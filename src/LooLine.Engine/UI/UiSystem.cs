@@ -171,7 +171,8 @@ public sealed class UiSystem : IDrawListSource
         Hover(input.TouchCount > 1 ? null : ButtonAt(input.PointerPosition));
         if (input.KeyPressed(InputKey.Tab)) FocusNext(input.KeyHeld(InputKey.Shift));
         if (input.KeyPressed(InputKey.Enter) || input.KeyPressed(InputKey.Space)) Submit();
-        if (input.PointerPressed) SetFocus(null);
+        // A press elsewhere, or the focused button going away with its menu, drops the focus.
+        if (input.PointerPressed || _focused is { IsActiveAndEnabled: false }) SetFocus(null);
         bool pressed = input.PointerPressed;
         bool released = input.PointerReleased;
         // Both in one frame: held now means it was let go and pressed again, else a quick click.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.UI;
 
@@ -101,9 +102,11 @@ public sealed class ScenarioRunner
                 // A data folder that answered before goes by the consent step without a form.
                 if (_phase == 0 && !_probe.ConsentFormOpen && _probe.Startup != "Consent") return Next(usedFrame: false);
                 return RunClick(step, dt);
+            case ScenarioStepKind.Key:
+                return RunKey(step);
             case ScenarioStepKind.Until:
                 if (Holds(step)) return Next(usedFrame: false);
-                // A level replays after a loss, so the other outcome shows only for a moment: it ends the wait.
+                // The other outcome ends the wait at once: the level is decided and will not turn.
                 if (Contrary(step) is { } outcome) return Fail($"{step.Describe()}: the level was {outcome}");
                 if (_elapsed >= step.Timeout) return Fail($"{step.Describe()} timed out after {step.Timeout:0.##} s: {Waited(step)}");
                 _elapsed += dt;
@@ -163,6 +166,39 @@ public sealed class ScenarioRunner
             return true;
         }
         Pointer(centre, true);
+        _phase = 1;
+        return true;
+    }
+
+    // Down and up before one frame, which still sees the press; Shift is held through that frame and let go after it.
+    private bool RunKey(ScenarioStep step)
+    {
+        var input = _runtime.Input;
+        if (_phase == 1)
+        {
+            input.SetKey(InputKey.Shift, false);
+            return Next(usedFrame: false);
+        }
+        if (step.Name == "Esc")
+        {
+            input.SetBackKey(true);
+            input.SetBackKey(false);
+        }
+        else
+        {
+            var key = step.Name switch
+            {
+                "Enter" => InputKey.Enter,
+                "Space" => InputKey.Space,
+                "R" => InputKey.R,
+                "H" => InputKey.H,
+                "S" => InputKey.S,
+                _ => InputKey.Tab,
+            };
+            input.SetKey(InputKey.Shift, step.Name == "Shift+Tab");
+            input.SetKey(key, true);
+            input.SetKey(key, false);
+        }
         _phase = 1;
         return true;
     }

@@ -69,7 +69,7 @@ public sealed class UiKeyboardTests
     }
 
     [Fact]
-    public void A_focused_button_that_is_covered_since_gives_way_to_the_default_and_a_mouse_press_drops_the_focus()
+    public void A_focused_button_that_is_covered_since_gives_way_to_the_default_and_a_mouse_press_or_its_going_away_drops_the_focus()
     {
         var (a, b, _, _) = Row();
         b.IsDefault = true;
@@ -84,6 +84,14 @@ public sealed class UiKeyboardTests
         Assert.NotNull(_ui.Runtime.Ui.Focused);
         _ui.Pointer(900, 900, true);
         _ui.Step();
+        Assert.Null(_ui.Runtime.Ui.Focused);
+
+        Key(InputKey.Tab);
+        var focused = _ui.Runtime.Ui.Focused!;
+        focused.SceneObject.SetActive(false);
+        _ui.Step();
+        focused.SceneObject.SetActive(true);
+        Assert.False(focused.IsFocused);
         Assert.Null(_ui.Runtime.Ui.Focused);
     }
 

@@ -133,8 +133,9 @@ public sealed class IngameMenu : UIMenu
     private void Hint()
     {
         SoundManager.instance?.PlaySound(GameSounds.Hint);
-        // Rope and happy levels bring their own hints with their modes.
-        _game.currentLevel?.ActiveHint(true);
+        // Happy puzzles bring their own hints with their mode.
+        if (!_game.petModeOn && _game.mode == Mode.RopeRescue) _game.currentRopeLevel?.ActiveHint(true);
+        else _game.currentLevel?.ActiveHint(true);
     }
 
     private void Skip()

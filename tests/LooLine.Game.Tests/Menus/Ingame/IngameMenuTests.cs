@@ -218,4 +218,38 @@ public sealed class IngameMenuTests
         p.Do(() => p.Ingame.PressedActiveUI());
         Assert.True(p.Ingame.ui.ActiveSelf);
     }
+
+    [Fact]
+    public void A_pet_level_load_brings_the_overlay_up_with_the_pet_level_number()
+    {
+        using var p = new MenuPlay(Track(2));
+        p.Do(() => p.Game.petModData.FinishCurrentLevel());
+        p.Driver.LoadPet(Levels.OneBoy());
+        Assert.True(p.Ingame.SceneObject.ActiveSelf);
+        Assert.Equal("Level 2", p.Ingame.levelTxt!.Text);
+    }
+
+    [Fact]
+    public void Hint_on_a_rope_level_shows_the_rope_levels_hint_once_rewarded()
+    {
+        using var p = new MenuPlay(Array.Empty<LevelDefinition>(), shippedLevels: true);
+        p.Do(() =>
+        {
+            p.Profile.CurLevel = 5;
+            p.Profile.CurLevelRopeRescue = 2;
+            p.Game.mode = Mode.RopeRescue;
+            p.Menus.ShowIngameMenu();
+            p.Game.LoadLevel();
+        });
+        p.Step();
+        var rope = p.Game.currentRopeLevel!;
+        Assert.False(rope.hint!.ActiveSelf);
+        p.Click("IngameMenu/Hint");
+        p.Seconds(1f);
+        Assert.False(rope.hint.ActiveSelf);
+        // Judged as the reward is paid, under the advert's card.
+        p.Seconds(HouseFullScreenAd.RewardSeconds);
+        Assert.True(rope.hint.ActiveSelf);
+        Assert.Equal("Level 2", p.Ingame.levelTxt!.Text);
+    }
 }
