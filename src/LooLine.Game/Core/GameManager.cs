@@ -14,6 +14,7 @@ using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Toolkit;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
 
@@ -252,12 +253,26 @@ public class GameManager : Singleton0<GameManager>
 
     private static string LevelPath(string prefix, int number) => prefix + number.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Removes the loaded level.</summary>
+    /// <summary>Starts the happy puzzle the saved progress points at (the bonus one when asked); draw levels stay as they are.</summary>
+    public void LoadHappyLevel(bool isBonusLevel)
+    {
+        GameInstantiated();
+        currentLevel = null;
+        timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
+        petModeOn = false;
+        GamePlay.instance?.PlayCurrent(isBonusLevel);
+        UIManager.Instance.ShowIngameMenu();
+    }
+
+    /// <summary>Removes the loaded level and whatever a happy puzzle left in the scene.</summary>
     public void RecycleLevel()
     {
-        if (currentLevel == null) return;
-        currentLevel.SceneObject.Destroy();
-        currentLevel = null;
+        if (currentLevel != null)
+        {
+            currentLevel.SceneObject.Destroy();
+            currentLevel = null;
+        }
+        GamePlay.instance?.ClearTrash();
     }
 
     /// <summary>Bonus and happy mode fall back to draw mode.</summary>

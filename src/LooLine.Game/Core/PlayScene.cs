@@ -1,5 +1,6 @@
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Happy;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
@@ -22,6 +23,7 @@ public static class PlayScene
         var obj = new SceneObject("GameManager");
         var gm = obj.AddComponent(new GameManager { brushPSPrefabs = Brushes.TrailTemplates(scene.Runtime.Assets) });
         scene.Add(obj);
+        HappyScene.Build(scene);
         GameInterface.Build(scene);
         return gm;
     }

@@ -5,6 +5,7 @@ using LooLine.Engine.Pooling;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
+using LooLine.Game.Qelt;
 
 namespace LooLine.Game.Draw;
 
@@ -22,9 +23,11 @@ internal sealed class CharacterContacts
     private readonly GameManager _game;
     private readonly EventBus _events;
     private readonly ObjectPool _pool;
+    private readonly GamePlay? _puzzle;
 
-    public CharacterContacts(CharacterController character, CharacterLook look, CharacterWalk walk, GameManager game, EventBus events, ObjectPool pool)
+    public CharacterContacts(CharacterController character, CharacterLook look, CharacterWalk walk, GameManager game, EventBus events, ObjectPool pool, GamePlay? puzzle)
     {
+        _puzzle = puzzle;
         _character = character;
         _look = look;
         _walk = walk;
@@ -51,7 +54,15 @@ internal sealed class CharacterContacts
         transform.Position = at;
         // The level is lost already: one loss, one effect.
         if (_character.endgame) return;
-        _events.EmitEventData(GameEvents.EndGame, false, 0f);
+        if (_puzzle != null)
+        {
+            _character.endgame = true;
+            _puzzle.Lose();
+        }
+        else
+        {
+            _events.EmitEventData(GameEvents.EndGame, false, 0f);
+        }
         if (player) _game.InstantiatePrefab(Effects.Fighting, (at + new Vector3(other.ContactPosition, at.Z)) * 0.5f);
         else _game.InstantiatePrefab(Effects.Trap, at);
     }

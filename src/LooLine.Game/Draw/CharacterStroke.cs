@@ -3,6 +3,8 @@ using LooLine.Engine.Events;
 using LooLine.Engine.Input;
 using LooLine.Engine.Physics2D;
 using LooLine.Game.Core;
+using LooLine.Game.Happy;
+using LooLine.Game.Qelt;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
@@ -28,9 +30,12 @@ internal sealed class CharacterStroke
     private readonly PhysicsWorld2D _physics;
     private readonly EventBus _events;
     private readonly UIManager _ui;
+    private readonly GamePlay? _puzzle;
 
-    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events, UIManager ui)
+    /// <param name="puzzle">The happy-mode puzzle controller when the character is a walker of one; its line must end on the right item.</param>
+    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events, UIManager ui, GamePlay? puzzle)
     {
+        _puzzle = puzzle;
         _character = character;
         _game = game;
         _physics = physics;
@@ -112,7 +117,11 @@ internal sealed class CharacterStroke
         if (hit)
         {
             c.myToilet = hit.Collider!.SceneObject.GetComponent<Toilet>();
-            if (c.myToilet != null && c.myToilet.Match(c.eTypeCharacter))
+            if (_puzzle != null)
+            {
+                if (TakeItem(c.myToilet as ItemTarget)) return;
+            }
+            else if (c.myToilet != null && c.myToilet.Match(c.eTypeCharacter))
             {
                 c.findedToilet = true;
                 _events.EmitEvent(GameEvents.EndDraw);
@@ -126,6 +135,19 @@ internal sealed class CharacterStroke
         c.invalidLineRenderer.Enabled = false;
         StopBrush();
         c.isValid = false;
+    }
+
+    // Only the item the puzzle gives this walker is taken; any other is refused like empty floor.
+    private bool TakeItem(ItemTarget? item)
+    {
+        var c = _character;
+        if (item == null || c is not Needer needer || _puzzle!.playingLevel?.CanTake(needer, item) != true) return false;
+        needer.PickItem(item);
+        c.findedToilet = true;
+        _puzzle.CheckAndGo();
+        StopBrush();
+        c.isValid = false;
+        return true;
     }
 
     private void StopBrush() => _character.brushPS?.GetComponent<AutoDisable>()?.Disable();

@@ -48,16 +48,7 @@ public static class LevelFileReader
     /// <summary>Parses and validates <paramref name="json"/>; <paramref name="source"/> names it in errors.</summary>
     public static LevelDefinition Read(string json, string source)
     {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
-        }
-        catch (JsonException e)
-        {
-            throw new LevelFormatException(source, "$", $"not valid JSON ({e.Message})");
-        }
-        using (doc)
+        using (var doc = Parse(json, source))
         {
             var r = new Ctx(source);
             var root = doc.RootElement;
@@ -89,7 +80,7 @@ public static class LevelFileReader
                 Goals = goals,
                 Walls = r.List(root, "walls", false, (e, p) => r.PlainBox(e, p)),
                 Polygons = r.List(root, "polygons", false, (e, p) => r.Polygon(e, p)),
-                Traps = r.List(root, "traps", false, ReadTrap),
+                Traps = r.List(root, "traps", false, (e, p) => r.Trap(e, p)),
                 Monsters = r.List(root, "monsters", false, ReadMonster),
                 Cars = r.List(root, "cars", false, ReadCar),
                 SwitchDoors = r.List(root, "switchDoors", false, ReadSwitchDoor),
@@ -108,19 +99,6 @@ public static class LevelFileReader
             {
                 r.OnlyKeys(e, p, "kind", "at");
                 return new GoalDef(r.Enum<eTypeToilet>(r.Get(e, p, "kind"), p + ".kind"), r.Point(r.Get(e, p, "at"), p + ".at"));
-            }
-
-            TrapDef ReadTrap(JsonElement e, string p)
-            {
-                r.OnlyKeys(e, p, "at", "radius", "size", "rotation");
-                var at = r.Point(r.Get(e, p, "at"), p + ".at");
-                if (e.TryGetProperty("radius", out var rad))
-                {
-                    if (e.TryGetProperty("size", out _)) throw r.Fail(p, "a trap has either a radius or a size, not both");
-                    return new TrapDef(at, r.Radius(rad, p + ".radius"), Vector2.Zero, 0f);
-                }
-                var box = r.Box(e, p);
-                return new TrapDef(box.Center, 0f, box.Size, box.Rotation);
             }
 
             MonsterDef ReadMonster(JsonElement e, string p)
@@ -147,7 +125,20 @@ public static class LevelFileReader
         }
     }
 
-    private sealed class Ctx(string source)
+    /// <summary>The JSON of a content file, nested at most <see cref="MaxDepth"/> deep; refused naming <paramref name="source"/>.</summary>
+    internal static JsonDocument Parse(string json, string source)
+    {
+        try
+        {
+            return JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException(source, "$", $"not valid JSON ({e.Message})");
+        }
+    }
+
+    internal sealed class Ctx(string source)
     {
         public LevelFormatException Fail(string field, string problem) => new(source, field, problem);
 
@@ -241,6 +232,19 @@ public static class LevelFileReader
             var size = Size(Get(e, path, "size"), path + ".size");
             float rotation = e.TryGetProperty("rotation", out var rot) ? Number(rot, path + ".rotation", -MaxRotation, MaxRotation) : 0f;
             return new BoxDef(at, size, rotation);
+        }
+
+        public TrapDef Trap(JsonElement e, string p)
+        {
+            OnlyKeys(e, p, "at", "radius", "size", "rotation");
+            var at = Point(Get(e, p, "at"), p + ".at");
+            if (e.TryGetProperty("radius", out var rad))
+            {
+                if (e.TryGetProperty("size", out _)) throw Fail(p, "a trap has either a radius or a size, not both");
+                return new TrapDef(at, Radius(rad, p + ".radius"), Vector2.Zero, 0f);
+            }
+            var box = Box(e, p);
+            return new TrapDef(box.Center, 0f, box.Size, box.Rotation);
         }
 
         public BoxDef PlainBox(JsonElement e, string path)

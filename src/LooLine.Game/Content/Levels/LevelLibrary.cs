@@ -1,6 +1,7 @@
 using System.Globalization;
 using LooLine.Engine.Assets;
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 using LooLine.Game.Draw;
 
 namespace LooLine.Game.Content.Levels;
@@ -34,11 +35,25 @@ public static class LevelLibrary
     public static int RegisterAll(AssetCatalog catalog, GameLog log, string assetsRoot)
     {
         int refused = 0;
-        foreach (var folder in DrawFolders) refused += RegisterFolder(catalog, log, assetsRoot, folder);
+        foreach (var folder in DrawFolders)
+        {
+            refused += RegisterFolder(catalog, log, assetsRoot, folder, typeof(LevelController), (file, source, name) =>
+            {
+                var level = new LevelFile(file, source, name, folder, log);
+                return (level.Build, level.Read);
+            });
+        }
         return refused;
     }
 
-    private static int RegisterFolder(AssetCatalog catalog, GameLog log, string assetsRoot, string folder)
+    /// <summary>
+    /// Registers every well-named file "Level{n}.json" of <paramref name="folder"/> as the template
+    /// "folder/Level{n}" carrying <paramref name="rootType"/>, unread; <paramref name="open"/> gives, from the
+    /// file, its name for messages and the template's name, how to read and check it and how to build it.
+    /// Returns how many names were refused.
+    /// </summary>
+    internal static int RegisterFolder(AssetCatalog catalog, GameLog log, string assetsRoot, string folder, Type rootType,
+        Func<string, string, string, (Func<SceneObject> Build, Func<bool> Read)> open)
     {
         var dir = Path.Combine(assetsRoot, folder);
         if (!Directory.Exists(dir))
@@ -68,8 +83,8 @@ public static class LevelLibrary
                 int n = LevelNumber(name, source);
                 var path = $"{folder}/Level{n}";
                 if (catalog.Exists(path)) throw new LevelFormatException(source, $"level {n} is already registered");
-                var level = new LevelFile(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture), folder, log);
-                catalog.Register(path, level.Build, typeof(LevelController), level.Read);
+                var (build, read) = open(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture));
+                catalog.Register(path, build, rootType, read);
                 numbers.Add(n);
             }
             catch (LevelFormatException e)
