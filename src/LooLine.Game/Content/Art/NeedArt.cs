@@ -65,8 +65,8 @@ public static class NeedArt
                 }
                 break;
             case Need.Sleepy:
-                b.Text("z", new Vector2(-0.12f, -0.08f), 0.3f, ink);
-                b.Text("z", new Vector2(0.12f, 0.08f), 0.22f, ink);
+                Zed(b, new Vector2(-0.1f, -0.06f), 0.2f);
+                Zed(b, new Vector2(0.14f, 0.12f), 0.13f);
                 break;
             case Need.Thirsty:
                 b.Polyline(new[] { new Vector2(-0.14f, 0.18f), new Vector2(-0.1f, -0.18f), new Vector2(0.1f, -0.18f), new Vector2(0.14f, 0.18f) }, 0.04f, ink);
@@ -116,7 +116,9 @@ public static class NeedArt
                 b.Circle(new Vector2(0.05f, 0.02f), 0.025f, Palette.Paper);
                 break;
             case Need.Lost:
-                b.Text("?", Vector2.Zero, 0.42f, ink);
+                var hook = new List<Vector2>(ShapeMath.Arc(new Vector2(0f, 0.09f), 0.1f, 160f, -90f, 12)) { new Vector2(0f, -0.07f) };
+                b.Polyline(hook.ToArray(), 0.05f, ink);
+                b.Circle(new Vector2(0f, -0.17f), 0.035f, ink);
                 break;
             case Need.Teeth:
                 var tooth = new[]
@@ -139,6 +141,13 @@ public static class NeedArt
                 b.Rect(new Vector2(0f, -0.02f), new Vector2(0.03f, 0.18f), Palette.SwitchRed);
                 break;
         }
+    }
+
+    // Letters as strokes, so the drawing needs no font.
+    private static void Zed(SpriteBuilder b, Vector2 at, float size)
+    {
+        float h = size / 2f;
+        b.Polyline(new[] { at + new Vector2(-h, h), at + new Vector2(h, h), at + new Vector2(-h, -h), at + new Vector2(h, -h) }, 0.045f, Palette.Ink);
     }
 
     private static void Star(SpriteBuilder b, Vector2 at, float outer, float inner, Color color)

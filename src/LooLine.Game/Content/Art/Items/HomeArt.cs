@@ -16,7 +16,7 @@ internal static class HomeArt
         b.Shadow(pillow);
         b.Outlined(pillow, ItemColors.Lilac);
         b.Polyline(new[] { new Vector2(-0.26f, 0.04f), new Vector2(-0.12f, 0.1f) }, 0.03f, Palette.Paper);
-        b.Text("z", new Vector2(0.16f, -0.02f), 0.22f, Palette.Paper);
+        b.Polyline(new[] { new Vector2(0.08f, 0.06f), new Vector2(0.22f, 0.06f), new Vector2(0.08f, -0.08f), new Vector2(0.22f, -0.08f) }, 0.04f, Palette.Paper);
     }
 
     public static void Torch(SpriteBuilder b)

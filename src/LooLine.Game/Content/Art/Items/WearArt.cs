@@ -8,12 +8,21 @@ internal static class WearArt
 {
     public static void Towel(SpriteBuilder b)
     {
-        var towel = ShapeMath.RoundedRect(Vector2.Zero, new Vector2(0.56f, 0.82f), 0.06f);
-        b.Shadow(towel);
-        b.Outlined(towel, ItemColors.Sky);
-        b.Rect(new Vector2(0f, -0.28f), new Vector2(0.56f, 0.08f), Palette.Paper);
-        b.Rect(new Vector2(0f, 0.28f), new Vector2(0.56f, 0.08f), Palette.Paper);
-        b.Outlined(ShapeMath.RoundedRect(new Vector2(0f, 0.36f), new Vector2(0.72f, 0.12f), 0.05f), Palette.Wood, 0.04f);
+        // Folded over a rail: the back layer peeks out below the front, fringes at both ends.
+        var back = ShapeMath.RoundedRect(new Vector2(0.06f, -0.06f), new Vector2(0.62f, 0.7f), 0.05f);
+        var front = ShapeMath.RoundedRect(new Vector2(-0.04f, 0.04f), new Vector2(0.62f, 0.62f), 0.05f);
+        b.Shadow(back);
+        b.Outlined(back, ItemColors.Sky);
+        b.Outlined(front, ItemColors.Sky);
+        b.Rect(new Vector2(-0.04f, 0.12f), new Vector2(0.6f, 0.06f), Palette.Paper);
+        b.Rect(new Vector2(-0.04f, -0.02f), new Vector2(0.6f, 0.06f), Palette.Paper);
+        for (int i = 0; i < 6; i++)
+        {
+            float x = -0.29f + i * 0.1f;
+            b.Polyline(new[] { new Vector2(x, -0.27f), new Vector2(x, -0.36f) }, 0.035f, Palette.Ink);
+            b.Polyline(new[] { new Vector2(x + 0.1f, -0.41f), new Vector2(x + 0.1f, -0.5f) }, 0.035f, Palette.Ink);
+        }
+        b.Outlined(ShapeMath.RoundedRect(new Vector2(0f, 0.36f), new Vector2(0.82f, 0.1f), 0.05f), Palette.Wood, 0.04f);
     }
 
     public static void Scarf(SpriteBuilder b)
