@@ -20,6 +20,8 @@ public static class GameLaunch
     {
         ArgumentNullException.ThrowIfNull(options);
         var runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = options.DataDir, Seed = options.Seed });
+        // The mouse stays the mouse: the rope's touch feed takes it as finger -1 when no real finger is down.
+        runtime.Input.UseMouseAsTouch = false;
         var log = LogFile.Open(runtime, errors ?? Console.Error);
         try
         {

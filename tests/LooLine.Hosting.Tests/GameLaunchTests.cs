@@ -22,6 +22,17 @@ public sealed class GameLaunchTests : IDisposable
         return session;
     }
 
+    [Fact]
+    public void The_mouse_stays_out_of_the_touch_list_so_the_rope_takes_it_as_the_mouse()
+    {
+        var session = GameLaunch.Start(LaunchOptions.Parse(["--data-dir", _dataDir, "--capture"]), null, TextWriter.Null);
+        var input = session.Runtime.Input;
+        input.SetPointer(new System.Numerics.Vector2(300f, 500f), true);
+        session.Step(1f / 60f);
+        Assert.Equal((true, 0), (input.PointerHeld, input.TouchCount));
+        session.End();
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]

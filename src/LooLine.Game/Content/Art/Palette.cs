@@ -110,6 +110,12 @@ public static class Palette
     /// <summary>Lit face of rocks.</summary>
     public static readonly Color RockLight = Color.FromHex("#CBC0AF");
 
+    /// <summary>The rescue rope: hemp.</summary>
+    public static readonly Color Rope = Color.FromHex("#E2B77A");
+
+    /// <summary>The rope's twist, the bands that scroll along it as it pays out.</summary>
+    public static readonly Color RopeTwist = Color.FromHex("#B98A4E");
+
     /// <summary>Steel of saws and spikes.</summary>
     public static readonly Color Steel = Color.FromHex("#C9CFDA");
 
