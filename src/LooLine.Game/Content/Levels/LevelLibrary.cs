@@ -39,7 +39,8 @@ public static class LevelLibrary
         {
             refused += RegisterFolder(catalog, log, assetsRoot, folder, typeof(LevelController), (file, source, name) =>
             {
-                var level = new LevelFile(file, source, name, folder, log);
+                // The folder picks the scene the level is set in.
+                var level = new ContentFile<LevelDefinition>(file, source, log, LevelFileReader.Read, def => LevelBuilder.Build(def, name, folder));
                 return (level.Build, level.Read);
             });
         }

@@ -23,7 +23,7 @@ public static class PuzzleLibrary
         {
             refused += LevelLibrary.RegisterFolder(catalog, log, assetsRoot, folder, typeof(Level), (file, source, name) =>
             {
-                var puzzle = new PuzzleFile(file, source, name, folder, log);
+                var puzzle = new ContentFile<PuzzleDefinition>(file, source, log, PuzzleFileReader.Read, def => PuzzleBuilder.Build(def, name, folder));
                 return (puzzle.Build, puzzle.Read);
             });
         }
