@@ -1,5 +1,8 @@
 using LooLine.Hosting;
+using LooLine.Game.Audio.Synth;
+using LooLine.Game.Content.Levels;
 using LooLine.Hosting.Scenarios;
+using LooLine.Hosting.Sound;
 
 namespace LooLine.Desktop;
 
@@ -34,6 +37,7 @@ public sealed class Launcher
                 _output.WriteLine(LaunchOptions.Usage);
                 return ExitCodes.Ok;
             }
+            if (options.ExportSounds != null) return SoundExport.Run(SynthClipSource.DefaultFolder(LevelLibrary.FindAssetsRoot()), options.ExportSounds, _output, _errors);
             if (options.Script != null) scenario = Scenario.Load(options.Script);
             CheckOutputs(options);
         }

@@ -1,3 +1,5 @@
+using LooLine.Game.Audio.Synth;
+using LooLine.Game.Sound;
 using LooLine.Hosting.Painting;
 using LooLine.Hosting.Window;
 
@@ -25,6 +27,9 @@ public static class HeadlessHost
             var rendering = session.Runtime.Rendering;
             FramePicture.Draw(rendering.DrawList, size.Width, size.Height, rendering.ScreenWidth, rendering.ScreenHeight, font ??= loadFont()).SavePng(path);
         }
+        // No one hears a headless run, but its report lists what sounded: make the clips first so
+        // that list does not depend on how fast the machine rendered them.
+        if (session.Runtime.Globals.Get<IClipSource>() is SynthClipSource clips) clips.WaitUntilMade(TimeSpan.FromSeconds(30));
         while (!session.IsOver)
         {
             session.Step(FrameSeconds);

@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --report FILE       write a JSON report of the run at exit
           --seed N            fix every random draw, for reproducible runs
           --capture           capture mode: no adverts at all, every rewarded offer pays at once
+          --export-sounds DIR write every sound as a WAV into DIR, print its figures, and quit
           --help              show this text
         """;
 
@@ -48,6 +49,9 @@ public sealed class LaunchOptions
     /// <summary>Capture mode: no advert is loaded or shown, and every rewarded request pays at once.</summary>
     public bool Capture { get; init; }
 
+    /// <summary>Folder to write every sound into as WAV files, instead of playing.</summary>
+    public string? ExportSounds { get; init; }
+
     /// <summary>The player asked for the usage text.</summary>
     public bool Help { get; init; }
 
@@ -56,7 +60,7 @@ public sealed class LaunchOptions
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        string? dataDir = null, screenshot = null, script = null, report = null;
+        string? dataDir = null, screenshot = null, script = null, report = null, exportSounds = null;
         int? frames = null, level = null, seed = null;
         bool headless = false, help = false, capture = false;
         for (int i = 0; i < args.Count; i++)
@@ -81,6 +85,7 @@ public sealed class LaunchOptions
                 case "--report": report = Value(); break;
                 case "--seed": seed = Whole(int.MinValue); break;
                 case "--capture": capture = Flag(); break;
+                case "--export-sounds": exportSounds = Value(); break;
                 case "--help" or "-h": help = Flag(); break;
                 default: throw new LaunchOptionsException($"unknown option '{arg}' (try --help)");
             }
@@ -113,7 +118,7 @@ public sealed class LaunchOptions
                 return v;
             }
         }
-        if (headless && frames == null && script == null && !help) throw new LaunchOptionsException("--headless needs --frames or --script, or it would never end");
+        if (headless && frames == null && script == null && !help && exportSounds == null) throw new LaunchOptionsException("--headless needs --frames or --script, or it would never end");
         return new LaunchOptions
         {
             DataDir = dataDir,
@@ -125,6 +130,7 @@ public sealed class LaunchOptions
             Report = report,
             Seed = seed,
             Capture = capture,
+            ExportSounds = exportSounds,
             Help = help,
         };
     }

@@ -8,7 +8,7 @@ namespace LooLine.Hosting;
 
 /// <summary>
 /// The JSON report a run writes at exit (--report): frames, game seconds, the game's state
-/// through its probe, every named event's emission count and how the
+/// through its probe, every named event's emission count, the last sounds that started and how the
 /// scenario went. The format is described in docs/scenarios.md.
 /// </summary>
 public static class RunReport
@@ -37,6 +37,15 @@ public static class RunReport
             w.WriteStartObject("events");
             foreach (var (name, count) in runtime.Events.EmitCounts()) w.WriteNumber(name, count);
             w.WriteEndObject();
+            w.WriteStartArray("sounds");
+            foreach (var sound in runtime.Audio.RecentlyStarted)
+            {
+                w.WriteStartObject();
+                w.WriteString("clip", sound.ClipName);
+                w.WriteNumber("time", Math.Round(sound.Time, 3));
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
             if (scenario == null) w.WriteNull("scenario");
             else
             {

@@ -77,6 +77,39 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_export_writes_every_clip_as_wav_with_its_figures_and_starts_no_game()
+    {
+        Assert.Equal(ExitCodes.Ok, Run("--export-sounds", At("sounds")));
+
+        Assert.Equal(0, _platform.WindowRuns);
+        Assert.Equal("", _errors.ToString());
+        var lines = _output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, l => l.StartsWith("Hit 3 ", StringComparison.Ordinal) && l.EndsWith("ok", StringComparison.Ordinal) && l.Contains("rms", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("Musics/Music2 ", StringComparison.Ordinal) && l.EndsWith("ok", StringComparison.Ordinal));
+        Assert.EndsWith("0 outside the limits", lines[^1], StringComparison.Ordinal);
+        Assert.True(File.Exists(At("sounds/Hit 3.wav")));
+        Assert.True(new FileInfo(At("sounds/Musics_Music1.wav")).Length > 60 * 44100 * 2, "a tune of at least a minute");
+    }
+
+    [Fact]
+    public void A_headless_run_makes_its_sounds_before_it_starts_so_its_report_lists_the_same_ones_every_time()
+    {
+        string script = Scenario("""
+            [ {"consent": "allow"}, {"click": "AdClose", "timeout": 30}, {"until": "loaded", "timeout": 5}, {"wait": 0.5},
+              {"draw": [[0, -5], [0, 5]], "seconds": 1}, {"until": "won", "timeout": 10} ]
+            """);
+
+        Assert.Equal(ExitCodes.Ok, Run("--headless", "--script", script, "--report", At("run.json")));
+
+        using var report = JsonDocument.Parse(File.ReadAllText(At("run.json")));
+        var sounds = report.RootElement.GetProperty("sounds").EnumerateArray().Select(s => s.GetProperty("clip").GetString()).ToList();
+        Assert.Contains(sounds, s => s is "Drawing1" or "Drawing2");
+        Assert.Contains(sounds, s => s is "Walk1" or "Walk2");
+        Assert.Contains("Footstep", sounds);
+        Assert.Equal("Star3", sounds[^1]);
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_starts_nothing()
     {
         Assert.Equal(ExitCodes.Ok, Run("--help"));

@@ -24,6 +24,16 @@ public class LaunchOptionsTests
         Assert.Equal(-5, o.Seed);
     }
 
+    [Theory]
+    [InlineData("--export-sounds", "out/sounds")]
+    [InlineData("--export-sounds=out/sounds")]
+    [InlineData("--headless", "--export-sounds", "out/sounds")] // an export ends by itself
+    public void The_sound_export_takes_its_folder(params string[] args)
+    {
+        Assert.Equal("out/sounds", LaunchOptions.Parse(args).ExportSounds);
+        Assert.Contains("--export-sounds DIR", LaunchOptions.Usage, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void No_arguments_is_a_plain_windowed_run()
     {
@@ -46,6 +56,7 @@ public class LaunchOptionsTests
     [InlineData("--headless takes no value", "--headless=yes", "--frames", "1")]
     [InlineData("--headless needs --frames or --script, or it would never end", "--headless")]
     [InlineData("--report needs a value", "--report=")]
+    [InlineData("--export-sounds needs a value", "--export-sounds")]
     [InlineData("--data-dir needs a value", "--data-dir", "")]
     [InlineData("--data-dir needs a value", "--data-dir", "  ")]
     [InlineData("--seed 99999999999 is out of range (a whole number from -2147483648 to 2147483647)", "--seed", "99999999999")]

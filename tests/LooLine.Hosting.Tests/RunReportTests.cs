@@ -1,4 +1,5 @@
 using System.Text.Json;
+using LooLine.Engine.Audio;
 using LooLine.Engine.Runtime;
 using LooLine.Hosting;
 using LooLine.Hosting.Scenarios;
@@ -40,6 +41,26 @@ public class RunReportTests
         Assert.Equal((2, 1, "failed"), (scenario.GetProperty("steps").GetInt32(), scenario.GetProperty("stepsDone").GetInt32(), scenario.GetProperty("status").GetString()));
         Assert.Equal("step 2 ({\"wait\": 5}) was not finished: --frames 3 ran out", scenario.GetProperty("failure").GetString());
         Assert.Equal(3, r.GetProperty("exitCode").GetInt32());
+    }
+
+    [Fact]
+    public void Lists_the_sounds_that_started_oldest_first_with_their_real_time()
+    {
+        var runtime = new GameRuntime();
+        var source = runtime.CreateObject("Sound").AddComponent(new AudioSource());
+        runtime.Step(1f / 60f);
+        source.PlayOneShot(AudioClip.FromSamples("Coin", new float[64]));
+        float first = runtime.Time.UnscaledTime;
+        runtime.Step(1f / 60f);
+        source.PlayOneShot(AudioClip.FromSamples("Walk2", new float[64]));
+        float second = runtime.Time.UnscaledTime;
+
+        using var doc = JsonDocument.Parse(RunReport.ToJson(runtime, new FakeProbe(), null, 0));
+        var sounds = doc.RootElement.GetProperty("sounds").EnumerateArray()
+            .Select(s => (s.GetProperty("clip").GetString() ?? "", s.GetProperty("time").GetDouble())).ToArray();
+
+        Assert.Equal(new[] { ("Coin", Math.Round(first, 3)), ("Walk2", Math.Round(second, 3)) }, sounds);
+        Assert.True(second > first);
     }
 
     [Fact]

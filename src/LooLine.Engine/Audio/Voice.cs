@@ -25,16 +25,13 @@ internal struct Voice(AudioClip clip, float gain)
     /// <summary>Adds the next <c>mix.Length</c> samples times <paramref name="gain"/> into <paramref name="mix"/>. False once it ended.</summary>
     public bool Render(Span<float> mix, float gain, bool loop)
     {
-        var samples = Clip.Samples;
-        int length = samples.Length;
+        int length = Clip.SampleCount;
         if (length == 0) return false;
         int done = 0;
         while (done < mix.Length)
         {
             int chunk = Math.Min(mix.Length - done, length - Position);
-            var src = samples.Slice(Position, chunk);
-            var dst = mix.Slice(done, chunk);
-            for (int i = 0; i < chunk; i++) dst[i] += src[i] * gain;
+            Clip.Mix(Position, mix.Slice(done, chunk), gain);
             done += chunk;
             Position += chunk;
             if (Position < length) continue;

@@ -13,6 +13,7 @@ using LooLine.Game.Pet;
 using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Sound;
 using LooLine.Game.Toolkit;
 using LooLine.Game.UI;
 
@@ -143,6 +144,9 @@ public class GameManager : Singleton0<GameManager>
         MAX_LEVEL_PET = LevelTrack.Length(assets, "LevelPet");
         MAX_LEVEL_BONUS = LevelTrack.Length(assets, "LevelBonus");
     }
+
+    /// <inheritdoc />
+    protected override void OnStarted() => SoundManager.InitInstance(Transform.Parent);
 
     // With a loading scene registered, the facade lives there; a game assembled without one (tests,
     // benchmarks) plays without adverts.

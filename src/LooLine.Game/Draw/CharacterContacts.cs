@@ -2,10 +2,12 @@ using System.Numerics;
 using LooLine.Engine.Events;
 using LooLine.Engine.Physics2D;
 using LooLine.Engine.Pooling;
+using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Qelt;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Draw;
 
@@ -23,10 +25,14 @@ internal sealed class CharacterContacts
     private readonly GameManager _game;
     private readonly EventBus _events;
     private readonly ObjectPool _pool;
+    private readonly SoundManager? _sound;
+    private readonly GameRandom _random;
     private readonly GamePlay? _puzzle;
 
-    public CharacterContacts(CharacterController character, CharacterLook look, CharacterWalk walk, GameManager game, EventBus events, ObjectPool pool, GamePlay? puzzle)
+    public CharacterContacts(CharacterController character, CharacterLook look, CharacterWalk walk, GameManager game, EventBus events, ObjectPool pool, SoundManager? sound, GameRandom random, GamePlay? puzzle)
     {
+        _sound = sound;
+        _random = random;
         _puzzle = puzzle;
         _character = character;
         _look = look;
@@ -63,13 +69,22 @@ internal sealed class CharacterContacts
         {
             _events.EmitEventData(GameEvents.EndGame, false, 0f);
         }
-        if (player) _game.InstantiatePrefab(Effects.Fighting, (at + new Vector3(other.ContactPosition, at.Z)) * 0.5f);
-        else _game.InstantiatePrefab(Effects.Trap, at);
+        if (player)
+        {
+            _sound?.PlaySound(GameSounds.Combat);
+            _game.InstantiatePrefab(Effects.Fighting, (at + new Vector3(other.ContactPosition, at.Z)) * 0.5f);
+        }
+        else
+        {
+            _sound?.PlaySound(GameSounds.Pick(_random, GameSounds.Hit));
+            _game.InstantiatePrefab(Effects.Trap, at);
+        }
     }
 
     private void PickUpGold(SceneObject gold)
     {
         _game.toiletGold++;
+        _sound?.PlaySound(GameSounds.Coin);
         _game.InstantiatePrefab(Effects.ToiletGold, gold.Transform.Position);
         _pool.Recycle(gold);
     }

@@ -10,6 +10,7 @@ using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
@@ -37,6 +38,7 @@ public class CharacterController : Component
     private CharacterContacts _contacts = null!;
     private Collider2D? _body;
     private GamePlay? _puzzle;
+    private SoundManager? _sound;
 
     /// <summary>Identifies the character within its level.</summary>
     public int ID;
@@ -97,6 +99,7 @@ public class CharacterController : Component
     {
         var runtime = Runtime;
         _game = GameManager.Instance;
+        _sound = SoundManager.instance;
         _events = runtime.Events;
         _input = runtime.Input;
         _camera = runtime.Rendering.MainCamera;
@@ -106,8 +109,8 @@ public class CharacterController : Component
         _puzzle = _game.mode == Mode.Happy ? GamePlay.instance : null;
         _body = GetComponent<Collider2D>();
         _walk = new CharacterWalk(this, _look, _body, OnArrived);
-        _stroke = new CharacterStroke(this, _game, runtime.Physics, _events, UIManager.Instance, _puzzle);
-        _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool, _puzzle);
+        _stroke = new CharacterStroke(this, _game, runtime.Physics, _events, UIManager.Instance, _sound, runtime.Random, _puzzle);
+        _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool, _sound, runtime.Random, _puzzle);
 
         centerTrfm = skeletonAnimation.Transform.Parent ?? Transform;
         RefreshBrush();
@@ -158,6 +161,7 @@ public class CharacterController : Component
         }
         _events.EmitEventData(GameEvents.EndGame, true, 0f);
         _game.InstantiatePrefab(Effects.Confetti, Transform.Position);
+        _sound?.PlaySound(GameSounds.Star3);
         if (_game.petModeOn) Heart();
         if (_game.currentLevel?.eTypeGoal != eTypeGoal.Toilet) return;
         // Gone into the toilet: the body is out of sight and the toilet celebrates.

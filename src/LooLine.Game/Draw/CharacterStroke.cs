@@ -2,9 +2,11 @@ using System.Numerics;
 using LooLine.Engine.Events;
 using LooLine.Engine.Input;
 using LooLine.Engine.Physics2D;
+using LooLine.Engine.Runtime;
 using LooLine.Game.Core;
 using LooLine.Game.Happy;
 using LooLine.Game.Qelt;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Draw;
@@ -12,7 +14,8 @@ namespace LooLine.Game.Draw;
 /// <summary>
 /// The line the player draws from a character: started by a press on it, grown point by point
 /// as the finger moves on (never through an obstacle), kept on release only when it ends on a
-/// goal that takes the character. The brush effect follows the finger meanwhile.
+/// goal that takes the character. The brush effect follows the finger meanwhile, and the
+/// drawing loop sounds on the medium channel only while the line grows.
 /// </summary>
 internal sealed class CharacterStroke
 {
@@ -30,11 +33,15 @@ internal sealed class CharacterStroke
     private readonly PhysicsWorld2D _physics;
     private readonly EventBus _events;
     private readonly UIManager _ui;
+    private readonly SoundManager? _sound;
+    private readonly GameRandom _random;
     private readonly GamePlay? _puzzle;
 
     /// <param name="puzzle">The happy-mode puzzle controller when the character is a walker of one; its line must end on the right item.</param>
-    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events, UIManager ui, GamePlay? puzzle)
+    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events, UIManager ui, SoundManager? sound, GameRandom random, GamePlay? puzzle)
     {
+        _sound = sound;
+        _random = random;
         _puzzle = puzzle;
         _character = character;
         _game = game;
@@ -81,6 +88,7 @@ internal sealed class CharacterStroke
         c.lineRenderer.SetPosition(0, p);
         c.isValid = true;
         c.lineRenderer.Enabled = true;
+        _sound?.PlaySoundMedium(GameSounds.Pick(_random, GameSounds.Drawing), true, 1f);
         _game.UserStartPlay();
     }
 
@@ -90,10 +98,15 @@ internal sealed class CharacterStroke
         var last = c.fingerPositions[^1];
         var delta = new Vector2(p.X - last.X, p.Y - last.Y);
         float d = delta.Length();
-        if (d <= PointSpacing) return;
+        if (d <= PointSpacing)
+        {
+            _sound?.PauseSoundMedium();
+            return;
+        }
         var blocked = c.invalidLineRenderer;
         if (_physics.Raycast(new Vector2(last.X, last.Y), delta / d, d, _game.layerBlockLine))
         {
+            _sound?.PauseSoundMedium();
             blocked.PositionCount = 2;
             blocked.SetPosition(0, last);
             blocked.SetPosition(1, p);
@@ -101,6 +114,7 @@ internal sealed class CharacterStroke
             return;
         }
         blocked.Enabled = false;
+        _sound?.ResumeSoundMedium();
         c.fingerPositions.Add(p);
         int n = c.lineRenderer.PositionCount;
         c.lineRenderer.PositionCount = n + 1;
@@ -111,6 +125,7 @@ internal sealed class CharacterStroke
     private void Finish()
     {
         var c = _character;
+        _sound?.StopSoundMedium();
         // Judged on the last accepted point, not where the finger let go.
         var end = c.lineRenderer.GetPosition(c.lineRenderer.PositionCount - 1);
         var hit = _physics.Raycast(new Vector2(end.X, end.Y), Vector2.UnitX, GoalProbe, _game.layerToilet);

@@ -4,13 +4,15 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Draw;
 
 /// <summary>
 /// Root of a draw level. Waits until every character has an accepted line, starts them all
 /// walking, decides the level once (all arrived: won; any hit: lost), advances progress on a
-/// win and removes the level one second later.
+/// win and removes the level one second later. The walking loop sounds from the walk's start
+/// until the level is decided.
 /// </summary>
 public class LevelController : Component
 {
@@ -18,6 +20,7 @@ public class LevelController : Component
     private readonly List<CharacterController> _found = new();
     private readonly EndRoutine _end = new();
     private OrukBridge? _bridge;
+    private SoundManager? _sound;
 
     /// <summary>What the characters walk to.</summary>
     public eTypeGoal eTypeGoal = eTypeGoal.Toilet;
@@ -47,6 +50,7 @@ public class LevelController : Component
     protected override void OnStarted()
     {
         _bridge = OrukBridge.instance;
+        _sound = SoundManager.instance;
         CameraResize.Instance.ResetOrthor();
         var bus = Runtime.Events;
         bus.StartListening(GameEvents.EndDraw, EndDraw, "");
@@ -77,6 +81,7 @@ public class LevelController : Component
         gm.canControlUI = false;
         gm.canControl = false;
         CharacterRun();
+        _sound?.PlaySoundMedium(GameSounds.Pick(Runtime.Random, GameSounds.Walk), true, 1f);
     }
 
     /// <summary>True when every character has an accepted line (an empty level counts as complete).</summary>
@@ -122,6 +127,7 @@ public class LevelController : Component
             Runtime.Log.Debug($"Level {profile.curLevel} failed after {duration:0.0} s");
             _bridge?.LogLevelFailWithParameter(profile.curLevel, duration);
         }
+        _sound?.StopSoundMedium();
         endGame = true;
         IsWalking = false;
         StartRoutineWithoutHandle(CoroutineEndGame(arrived));

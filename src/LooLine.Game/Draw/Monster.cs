@@ -3,17 +3,21 @@ using LooLine.Engine.Audio;
 using LooLine.Engine.Physics2D;
 using LooLine.Engine.Scene;
 using LooLine.Game.Core;
+using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Draw;
 
 /// <summary>
 /// Sleeps until a character comes within its radius, then creeps after it, covering half the
 /// remaining distance per second of frame time; stops for good when any walker reports.
-/// It hurts only through its "Trap" tag.
+/// It wakes with its kind's sound and chases to its own looping walk. It hurts only through its "Trap" tag.
 /// </summary>
 public class Monster : Component
 {
     private readonly Collider2D[] _nearby = new Collider2D[8];
+    private SoundManager? _sound;
+    private string[] _chaseClips = [];
 
     /// <summary>The monster's look.</summary>
     public eTypeMonster eTypeMonster;
@@ -46,6 +50,8 @@ public class Monster : Component
     protected override void OnStarted()
     {
         asMonster = GetComponent<AudioSource>();
+        _sound = SoundManager.instance;
+        _chaseClips = [walkClip + "1", walkClip + "2"];
         _characterMask = GameManager.Instance.layerCharacter;
         Runtime.Events.StartListening(GameEvents.EndGame, EndGame, "");
     }
@@ -64,6 +70,7 @@ public class Monster : Component
             return;
         }
         if (target == null) return;
+        if (!playSound) StartChaseLoop();
         float t = Math.Clamp(0.5f * Runtime.Time.DeltaTime, 0f, 1f);
         var pos = Transform.Position;
         Transform.Position = pos + (target.Position - pos) * t;
@@ -73,9 +80,20 @@ public class Monster : Component
     public void Activate(Transform chased)
     {
         Runtime.Tweens.Kill(Transform);
+        _sound?.PlaySound(GameSounds.Pick(Runtime.Random, GameSounds.Wake(eTypeMonster)));
         target = chased;
         activation = true;
         skeletonAnimation?.AnimationState.SetAnimation(0, "run", true);
+    }
+
+    // On its own source, so it overlaps the walkers' loop; the player's sound switch gates it too.
+    private void StartChaseLoop()
+    {
+        playSound = true;
+        if (asMonster == null || _sound == null || !UserConfig.Instance.sound) return;
+        asMonster.Clip = _sound.GetCatchedAudioClip(GameSounds.Pick(Runtime.Random, _chaseClips));
+        asMonster.Loop = true;
+        asMonster.Play();
     }
 
     /// <summary>Any walker's report stops the chase.</summary>

@@ -1,15 +1,17 @@
 using LooLine.Engine.Animation;
 using LooLine.Engine.Scene;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Draw;
 
-/// <summary>Counts a skeleton's footstep events and logs when its animations start and end.</summary>
+/// <summary>Plays (and counts) a skeleton's footsteps on its footstep events, and logs when its animations start and end.</summary>
 public class MySpineEventHandler : Component
 {
     private readonly Action<TrackEntry, AnimationEvent> _onEvent;
     private readonly Action<TrackEntry> _onStart;
     private readonly Action<TrackEntry> _onEnd;
     private SkeletonAnimation? _animation;
+    private SoundManager? _sound;
 
     /// <summary>The handlers are made once, so unsubscribing when the level goes allocates nothing.</summary>
     public MySpineEventHandler()
@@ -33,6 +35,7 @@ public class MySpineEventHandler : Component
     {
         _animation = GetComponent<SkeletonAnimation>();
         if (_animation == null) return;
+        _sound = SoundManager.instance;
         _animation.AnimationState.Event += _onEvent;
         _animation.AnimationState.Start += _onStart;
         _animation.AnimationState.End += _onEnd;
@@ -53,6 +56,8 @@ public class MySpineEventHandler : Component
 
     private void OnEvent(TrackEntry entry, AnimationEvent e)
     {
-        if (e.Name == footstepEventName) Footsteps++;
+        if (e.Name != footstepEventName) return;
+        Footsteps++;
+        _sound?.PlaySound(soundPath);
     }
 }

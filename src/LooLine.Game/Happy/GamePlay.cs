@@ -4,6 +4,7 @@ using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Game.Core;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Sound;
 using LooLine.Game.Toolkit;
 using LooLine.Game.UI;
 
@@ -122,6 +123,7 @@ public sealed class GamePlay : Singleton<GamePlay>
             Game.mode = Mode.DrawPee;
             ClearTrash();
             SceneObject.SetActive(false);
+            SoundManager.instance?.StopSoundMedium();
             Game.RecycleLevel();
             var ui = UIManager.Instance;
             ui.ingameMenu?.Hide();
@@ -148,11 +150,16 @@ public sealed class GamePlay : Singleton<GamePlay>
         if (level == null || !level.isPlaying || !level.AllNeederRunFinished()) return;
         level.startScene?.SetActive(false);
         level.winCase.caseScene?.SetActive(true);
+        SoundManager.instance?.StopSoundMedium();
         Progress.FinnishCurrentLevel(isBonusLevel);
     }
 
     /// <summary>A walker was hit: every walker stops.</summary>
-    public void Lose() => _events?.EmitEventData(GameEvents.EndGame, false, 0f);
+    public void Lose()
+    {
+        SoundManager.instance?.StopSoundMedium();
+        _events?.EmitEventData(GameEvents.EndGame, false, 0f);
+    }
 
     /// <summary>Removes the puzzle and the tutorial hands.</summary>
     public void ClearTrash()

@@ -1,5 +1,5 @@
 using LooLine.Game.Draw;
-using LooLine.Game.Qelt;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Happy;
 
@@ -15,11 +15,21 @@ public class Needer : CharacterController
     /// <summary>The walk reached the item.</summary>
     public bool runFinished { get; private set; }
 
+    private SoundManager? _sound;
+
     /// <inheritdoc />
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        _sound = SoundManager.instance;
+    }
+
+    /// <summary>Walks the accepted line, tells the puzzle's data it set off, and loops a walking sound.</summary>
     public override void Run()
     {
         base.Run();
         onMoveEvt?.Invoke();
+        _sound?.PlaySoundMedium(GameSounds.Pick(Runtime.Random, GameSounds.Walk), true, 1f);
     }
 
     /// <summary>The accepted line ends on <paramref name="target"/>.</summary>

@@ -1,5 +1,6 @@
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
+using LooLine.Game.Audio.Synth;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Ads.House;
@@ -8,6 +9,7 @@ using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Config;
 using LooLine.Game.Services.Consent;
 using LooLine.Game.Services.Platform;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Startup;
 
@@ -37,7 +39,9 @@ public static class GameServices
         var consent = new UsageConsent(runtime.Prefs);
         globals.Set(consent);
         globals.Set<IConsentPlatform>(new DesktopConsentPlatform(runtime, consent));
-        globals.Set(new RemoteConfigService(RemoteSource(settings, options.AssetsRoot ?? LevelLibrary.FindAssetsRoot(), runtime.Log)));
+        string assetsRoot = options.AssetsRoot ?? LevelLibrary.FindAssetsRoot();
+        globals.Set(new RemoteConfigService(RemoteSource(settings, assetsRoot, runtime.Log)));
+        globals.Set<IClipSource>(new SynthClipSource(SynthClipSource.DefaultFolder(assetsRoot), runtime.Log.Error));
     }
 
     /// <summary>

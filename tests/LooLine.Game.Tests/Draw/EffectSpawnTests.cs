@@ -70,7 +70,7 @@ public sealed class EffectSpawnTests
         Assert.Equal(afterFirst, CountObjects(d));
     }
 
-    private static LevelDefinition Fixture(Moment moment) => moment switch
+    internal static LevelDefinition Fixture(Moment moment) => moment switch
     {
         Moment.BoyArrives => OneBoy(),
         Moment.GirlArrives => Make(new[] { Girl() }, new[] { Goal(eTypeToilet.Female, GirlGoal) }),

@@ -1,4 +1,5 @@
 using LooLine.Game.Content.Levels;
+using LooLine.Game.Tests.Sound;
 using static LooLine.Game.Tests.Draw.Levels;
 
 namespace LooLine.Game.Tests.Draw;
@@ -22,6 +23,20 @@ public sealed class PlayAllocationTests
         var path = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", "Level40.json");
         var def = LevelFileReader.Read(File.ReadAllText(path), "Level/Level40.json");
         AssertTheSecondPlayAllocatesNothing(d, () => d.Load(40), def, won: true);
+    }
+
+    /// <summary>
+    /// The same with every sound playing: the drawing loop paused and resumed, the walk loop,
+    /// the monster's wake and chase, footsteps, arrival.
+    /// </summary>
+    [Fact]
+    public void Playing_level_40s_hint_again_with_its_sounds_allocates_nothing_on_the_game_thread()
+    {
+        using var d = new PlayDriver(shippedLevels: true, clips: new TestClips());
+        var path = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", "Level40.json");
+        var def = LevelFileReader.Read(File.ReadAllText(path), "Level/Level40.json");
+        AssertTheSecondPlayAllocatesNothing(d, () => d.Load(40), def, won: true);
+        Assert.Contains(d.Runtime.Audio.RecentlyStarted, s => s.ClipName == "Star3");
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using LooLine.Game.Content.Levels;
 using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Tests.Draw;
 
@@ -22,10 +23,12 @@ public sealed class PlayDriver : IDisposable
     /// <param name="seed">Seed of the runtime's random numbers.</param>
     /// <param name="shippedLevels">Registers the level files under assets/; otherwise the level folders
     /// start empty, so a test can register its own fixture as any level number.</param>
-    public PlayDriver(int seed = 1, bool shippedLevels = false)
+    /// <param name="clips">Where the sound manager takes its clips from; without one the game is silent.</param>
+    public PlayDriver(int seed = 1, bool shippedLevels = false, IClipSource? clips = null)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
         Runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = seed });
+        if (clips != null) Runtime.Globals.Set(clips);
         using (Runtime.Enter())
         {
             Game = GameBoot.Build(Runtime, shippedLevels ? null : _dataDir);

@@ -12,9 +12,10 @@ public sealed class PuzzleDriver : IDisposable
 {
     private int _fixtures;
 
-    public PuzzleDriver(bool shippedPuzzles = false)
+    /// <param name="clips">The sounds, for a test that listens; silent without.</param>
+    public PuzzleDriver(bool shippedPuzzles = false, LooLine.Game.Sound.IClipSource? clips = null)
     {
-        Play = new PlayDriver(shippedLevels: shippedPuzzles);
+        Play = new PlayDriver(shippedLevels: shippedPuzzles, clips: clips);
         using (Play.Runtime.Enter())
         {
             Puzzle = GamePlay.instance ?? throw new InvalidOperationException("The play scene has no puzzle controller.");

@@ -1,5 +1,7 @@
 using LooLine.Game.Core;
 using LooLine.Game.Happy;
+using LooLine.Game.Sound;
+using LooLine.Game.Tests.Sound;
 using static LooLine.Game.Tests.Happy.PuzzleFixtures;
 
 namespace LooLine.Game.Tests.Happy;
@@ -173,5 +175,27 @@ public sealed class PuzzlePlayTests
         Assert.True(first.SceneObject.IsDestroyed);
         Assert.Null(d.Level.needers[0].pickedItem);
         Assert.True(d.Game.canControl);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_walk_loops_its_sound_until_the_puzzle_is_won_or_lost(bool hit)
+    {
+        using var d = new PuzzleDriver(clips: new TestClips());
+        d.Load(hit ? OneWalker(false, Saw(new(-3, 0))) : OneWalker());
+        d.Draw(BoyAt, LeftItem);
+        d.Play.AdvanceFrames(2);
+        var medium = SoundManagerOf(d).sound_medium;
+        Assert.Contains(medium.Clip?.Name, GameSounds.Walk);
+        Assert.True(medium.Loop && medium.IsPlaying);
+        Assert.Equal(!hit, d.Outcome());
+        Assert.Null(medium.Clip);
+        Assert.False(medium.IsPlaying);
+    }
+
+    private static SoundManager SoundManagerOf(PuzzleDriver d)
+    {
+        using (d.Play.Runtime.Enter()) return SoundManager.instance ?? throw new InvalidOperationException("No sound manager.");
     }
 }

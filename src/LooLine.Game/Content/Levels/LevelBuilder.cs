@@ -1,5 +1,6 @@
 using System.Numerics;
 using LooLine.Engine.Animation;
+using LooLine.Engine.Audio;
 using LooLine.Engine.Physics2D;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
@@ -7,6 +8,7 @@ using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Content.Levels;
 
@@ -202,6 +204,7 @@ public static class LevelBuilder
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Monster(m.Kind), AnimationName = Idle, Loop = true, SortingOrder = 45 });
         var zone = Add(obj, "Zone", GameLayers.Hazard, Vector2.Zero);
         zone.AddComponent(new SpriteRenderer { Sprite = LevelArt.MonsterZone(m.Radius), SortingOrder = 5 });
+        obj.AddComponent(new AudioSource());
         obj.AddComponent(new Monster { eTypeMonster = m.Kind, radius = m.Radius, skeletonAnimation = skeleton, walkClip = m.Kind + " walk" });
         AddShadow(obj, -MonsterRadius * 0.9f, MonsterRadius * 1.9f);
     }
@@ -219,7 +222,7 @@ public static class LevelBuilder
         var center = Add(obj, "Center", GameLayers.Character, Vector2.Zero);
         var body = AddArt(center, "Skeleton", CharacterScale);
         var skeleton = body.AddComponent(new SkeletonAnimation { SkeletonData = female ? Puppets.Girl : Puppets.Boy, AnimationName = Idle, Loop = true, SortingOrder = 50 });
-        body.AddComponent(new MySpineEventHandler { soundPath = "Footstep" });
+        body.AddComponent(new MySpineEventHandler { soundPath = GameSounds.Footstep });
         AddShadow(obj, -CharacterRadius * 1.1f, CharacterRadius * 1.9f).AddComponent(new BodyShadow { body = body });
 
         var line = new SceneObject("Line");
