@@ -1,6 +1,7 @@
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Happy;
+using LooLine.Game.Rope;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
@@ -23,6 +24,11 @@ public static class PlayScene
         var obj = new SceneObject("GameManager");
         var gm = obj.AddComponent(new GameManager { brushPSPrefabs = Brushes.TrailTemplates(scene.Runtime.Assets) });
         scene.Add(obj);
+        // Off until a rope level is loaded.
+        var console = new SceneObject("RopeConsole");
+        gm.ropeConsoleController = console.AddComponent(new RopeConsoleController());
+        console.SetActive(false);
+        scene.Add(console);
         HappyScene.Build(scene);
         GameInterface.Build(scene);
         return gm;

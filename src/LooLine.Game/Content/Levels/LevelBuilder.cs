@@ -102,7 +102,7 @@ public static class LevelBuilder
         wall.AddComponent(new SpriteRenderer { Sprite = LevelArt.Wall(box.Size), SortingOrder = 10 });
     }
 
-    private static void AddPolygon(SceneObject root, Vector2[] points)
+    internal static void AddPolygon(SceneObject root, Vector2[] points)
     {
         var centre = Vector2.Zero;
         foreach (var p in points) centre += p;
@@ -145,7 +145,7 @@ public static class LevelBuilder
         }
     }
 
-    private static void AddGold(SceneObject root, Vector2 at)
+    internal static void AddGold(SceneObject root, Vector2 at)
     {
         var obj = Add(root, "ToiletGold", GameLayers.Hazard, at);
         obj.Tag = GameLayers.ToiletGoldTag;
@@ -255,7 +255,7 @@ public static class LevelBuilder
         return shadow;
     }
 
-    private static SceneObject AddHint(SceneObject root, IReadOnlyList<Vector2[]> strokes)
+    internal static SceneObject AddHint(SceneObject root, IReadOnlyList<Vector2[]> strokes)
     {
         var hint = Add(root, "Hint", 0, Vector2.Zero);
         foreach (var stroke in strokes)

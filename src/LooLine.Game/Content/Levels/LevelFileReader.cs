@@ -42,13 +42,27 @@ public static class LevelFileReader
     /// <summary>Deepest nesting a level file needs, with room to spare.</summary>
     public const int MaxDepth = 8;
 
+    /// <summary>The file's JSON, comments and trailing commas allowed, nested at most <see cref="MaxDepth"/> deep.</summary>
+    internal static JsonDocument Parse(string json, string source)
+    {
+        try
+        {
+            return JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException(source, "$", $"not valid JSON ({e.Message})");
+        }
+    }
+
     private static readonly string[] TopKeys =
         { "idea", "goal", "characters", "goals", "walls", "polygons", "traps", "monsters", "cars", "switchDoors", "gold", "hint", "wrong" };
 
     /// <summary>Parses and validates <paramref name="json"/>; <paramref name="source"/> names it in errors.</summary>
     public static LevelDefinition Read(string json, string source)
     {
-        using (var doc = Parse(json, source))
+        var doc = Parse(json, source);
+        using (doc)
         {
             var r = new Ctx(source);
             var root = doc.RootElement;
@@ -125,21 +139,22 @@ public static class LevelFileReader
         }
     }
 
-    /// <summary>The JSON of a content file, nested at most <see cref="MaxDepth"/> deep; refused naming <paramref name="source"/>.</summary>
-    internal static JsonDocument Parse(string json, string source)
-    {
-        try
-        {
-            return JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
-        }
-        catch (JsonException e)
-        {
-            throw new LevelFormatException(source, "$", $"not valid JSON ({e.Message})");
-        }
-    }
-
+    /// <summary>The checks every level file shares, each failing with the file and the field named.</summary>
     internal sealed class Ctx(string source)
     {
+        public TrapDef Trap(JsonElement e, string p)
+        {
+            OnlyKeys(e, p, "at", "radius", "size", "rotation");
+            var at = Point(Get(e, p, "at"), p + ".at");
+            if (e.TryGetProperty("radius", out var rad))
+            {
+                if (e.TryGetProperty("size", out _)) throw Fail(p, "a trap has either a radius or a size, not both");
+                return new TrapDef(at, Radius(rad, p + ".radius"), Vector2.Zero, 0f);
+            }
+            var box = Box(e, p);
+            return new TrapDef(box.Center, 0f, box.Size, box.Rotation);
+        }
+
         public LevelFormatException Fail(string field, string problem) => new(source, field, problem);
 
         public void OnlyKeys(JsonElement obj, string path, params string[] allowed)
@@ -232,19 +247,6 @@ public static class LevelFileReader
             var size = Size(Get(e, path, "size"), path + ".size");
             float rotation = e.TryGetProperty("rotation", out var rot) ? Number(rot, path + ".rotation", -MaxRotation, MaxRotation) : 0f;
             return new BoxDef(at, size, rotation);
-        }
-
-        public TrapDef Trap(JsonElement e, string p)
-        {
-            OnlyKeys(e, p, "at", "radius", "size", "rotation");
-            var at = Point(Get(e, p, "at"), p + ".at");
-            if (e.TryGetProperty("radius", out var rad))
-            {
-                if (e.TryGetProperty("size", out _)) throw Fail(p, "a trap has either a radius or a size, not both");
-                return new TrapDef(at, Radius(rad, p + ".radius"), Vector2.Zero, 0f);
-            }
-            var box = Box(e, p);
-            return new TrapDef(box.Center, 0f, box.Size, box.Rotation);
         }
 
         public BoxDef PlainBox(JsonElement e, string path)

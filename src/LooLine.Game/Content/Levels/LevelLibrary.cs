@@ -18,6 +18,25 @@ public static class LevelLibrary
     /// <summary>The folders holding draw-level files.</summary>
     public static readonly string[] DrawFolders = { "Level", "LevelBonus", "LevelPet" };
 
+    /// <summary>The folder holding rope-rescue level files.</summary>
+    public const string RopeFolder = "RopeRescue";
+
+    /// <summary>How a file of a folder becomes a template: what reads and checks it, and what builds it.</summary>
+    internal delegate (Func<SceneObject> Build, Func<bool> Read) LevelFileKind(string file, string source, string name, string folder, GameLog log);
+
+    private static (Func<SceneObject>, Func<bool>) DrawLevel(string file, string source, string name, string folder, GameLog log)
+    {
+        // The folder picks the scene the level is set in.
+        var level = new LevelFile<LevelDefinition>(file, source, log, LevelFileReader.Read, def => LevelBuilder.Build(def, name, folder));
+        return (level.Build, level.Read);
+    }
+
+    private static (Func<SceneObject>, Func<bool>) RopeLevel(string file, string source, string name, string folder, GameLog log)
+    {
+        var level = new LevelFile<RopeLevelDefinition>(file, source, log, RopeLevelReader.Read, def => RopeLevelBuilder.Build(def, name));
+        return (level.Build, level.Read);
+    }
+
     /// <summary>The assets folder: beside the program, or the repository's while developing.</summary>
     public static string FindAssetsRoot()
     {
@@ -35,26 +54,13 @@ public static class LevelLibrary
     public static int RegisterAll(AssetCatalog catalog, GameLog log, string assetsRoot)
     {
         int refused = 0;
-        foreach (var folder in DrawFolders)
-        {
-            refused += RegisterFolder(catalog, log, assetsRoot, folder, typeof(LevelController), (file, source, name) =>
-            {
-                // The folder picks the scene the level is set in.
-                var level = new ContentFile<LevelDefinition>(file, source, log, LevelFileReader.Read, def => LevelBuilder.Build(def, name, folder));
-                return (level.Build, level.Read);
-            });
-        }
+        foreach (var folder in DrawFolders) refused += RegisterFolder(catalog, log, assetsRoot, folder, typeof(LevelController), DrawLevel);
+        refused += RegisterFolder(catalog, log, assetsRoot, RopeFolder, typeof(RopeRescue.LevelController), RopeLevel);
         return refused;
     }
 
-    /// <summary>
-    /// Registers every well-named file "Level{n}.json" of <paramref name="folder"/> as the template
-    /// "folder/Level{n}" carrying <paramref name="rootType"/>, unread; <paramref name="open"/> gives, from the
-    /// file, its name for messages and the template's name, how to read and check it and how to build it.
-    /// Returns how many names were refused.
-    /// </summary>
-    internal static int RegisterFolder(AssetCatalog catalog, GameLog log, string assetsRoot, string folder, Type rootType,
-        Func<string, string, string, (Func<SceneObject> Build, Func<bool> Read)> open)
+    /// <summary>Registers every well-named file "Level{n}.json" of <paramref name="folder"/>, unread, as "folder/Level{n}" carrying <paramref name="levelComponent"/>; returns how many names were refused.</summary>
+    internal static int RegisterFolder(AssetCatalog catalog, GameLog log, string assetsRoot, string folder, Type levelComponent, LevelFileKind kind)
     {
         var dir = Path.Combine(assetsRoot, folder);
         if (!Directory.Exists(dir))
@@ -84,8 +90,8 @@ public static class LevelLibrary
                 int n = LevelNumber(name, source);
                 var path = $"{folder}/Level{n}";
                 if (catalog.Exists(path)) throw new LevelFormatException(source, $"level {n} is already registered");
-                var (build, read) = open(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture));
-                catalog.Register(path, build, rootType, read);
+                var (build, read) = kind(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture), folder, log);
+                catalog.Register(path, build, levelComponent, read);
                 numbers.Add(n);
             }
             catch (LevelFormatException e)

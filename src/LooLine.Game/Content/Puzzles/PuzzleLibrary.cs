@@ -1,6 +1,7 @@
 using System.Globalization;
 using LooLine.Engine.Assets;
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Qelt;
 
@@ -21,13 +22,16 @@ public static class PuzzleLibrary
         int refused = 0;
         foreach (var folder in new[] { Regular, Bonus })
         {
-            refused += LevelLibrary.RegisterFolder(catalog, log, assetsRoot, folder, typeof(Level), (file, source, name) =>
-            {
-                var puzzle = new ContentFile<PuzzleDefinition>(file, source, log, PuzzleFileReader.Read, def => PuzzleBuilder.Build(def, name, folder));
-                return (puzzle.Build, puzzle.Read);
-            });
+            refused += LevelLibrary.RegisterFolder(catalog, log, assetsRoot, folder, typeof(Level), Puzzle);
         }
         return refused;
+    }
+
+    private static (Func<SceneObject>, Func<bool>) Puzzle(string file, string source, string name, string folder, GameLog log)
+    {
+        // The folder picks the scene the puzzle is set in.
+        var puzzle = new LevelFile<PuzzleDefinition>(file, source, log, PuzzleFileReader.Read, def => PuzzleBuilder.Build(def, name, folder));
+        return (puzzle.Build, puzzle.Read);
     }
 
     /// <summary>The puzzle templates of <paramref name="folder"/> by number; none is read.</summary>

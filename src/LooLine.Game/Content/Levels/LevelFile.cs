@@ -4,13 +4,11 @@ using LooLine.Engine.Scene;
 namespace LooLine.Game.Content.Levels;
 
 /// <summary>
-/// One content file (a level, a puzzle) behind its template: read and checked on the template's
-/// first load, not at start-up, so the game starts without reading every file. A refusal is
-/// logged then, once.
+/// One level file behind its template: read and checked on the template's first load, not at
+/// start-up, so the game starts without reading every level. A refusal is logged then, once.
 /// </summary>
-/// <param name="read">Parses and checks the file's text into its definition; throws a <see cref="LevelFormatException"/> naming the field.</param>
-/// <param name="build">Builds the template's tree from the definition.</param>
-internal sealed class ContentFile<T>(string file, string source, GameLog log, Func<string, string, T> read, Func<T, SceneObject> build)
+/// <typeparam name="T">What the file reads into.</typeparam>
+internal sealed class LevelFile<T>(string file, string source, GameLog log, Func<string, string, T> read, Func<T, SceneObject> build)
     where T : class
 {
     private T? _definition;
@@ -30,6 +28,6 @@ internal sealed class ContentFile<T>(string file, string source, GameLog log, Fu
         }
     }
 
-    /// <summary>A new tree from the definition read; only called once <see cref="Read"/> accepted the file.</summary>
+    /// <summary>A new level from the definition read; only called once <see cref="Read"/> accepted the file.</summary>
     public SceneObject Build() => build(_definition ?? throw new InvalidOperationException($"{source} was built before it was read."));
 }
