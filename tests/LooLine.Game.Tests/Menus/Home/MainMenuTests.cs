@@ -66,7 +66,12 @@ public sealed class MainMenuTests
     [Fact]
     public void An_open_rope_entry_with_no_rope_level_offers_the_other_modes_and_keeps_rope_selected()
     {
-        using var f = new HomeFixture(profile: p => p.CurLevel = 20);
+        // Every rope level played: none is left.
+        using var f = new HomeFixture(profile: p =>
+        {
+            p.CurLevel = 20;
+            p.CurLevelRopeRescue = 1000;
+        });
         f.Click(Menu + "RopeMode");
         Assert.True(f.Until(() => f.IsOpen("TransitionModeMenu"), 1f));
         Assert.Null(f.Game.currentLevel);

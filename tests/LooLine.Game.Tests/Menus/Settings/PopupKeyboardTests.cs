@@ -64,7 +64,12 @@ public sealed class PopupKeyboardTests
     {
         using var f = new PopupMenuFixture(shippedLevels: true);
         f.Driver.Load(3);
-        f.Do(_ => UserConfig.Instance.curLevel = finished ? f.Game.MAX_LEVEL + 1 : 3);
+        f.Do(_ =>
+        {
+            // Finished: every draw and rope level played.
+            UserConfig.Instance.curLevel = finished ? f.Game.MAX_LEVEL + 1 : 3;
+            UserConfig.Instance.curLevelRopeRescue = finished ? f.Game.MAX_LEVEL_ROPE + 1 : 1;
+        });
         f.Open<TransitionModeMenu>(UIManager.pathTransitionModeMenu);
         Key(f, InputKey.Enter);
         f.Seconds(PopupMenu.PanelOutSeconds + 0.1f);
