@@ -126,6 +126,7 @@ public sealed class RaylibHost
                 FeedInput(View());
                 // A scenario steps game time by frames, as headless does, so a slow display cannot change how it plays.
                 _session.Step(_session.Scenario != null ? FixedFrameSeconds : Raylib.GetFrameTime());
+                KeyboardFeed.PlayRumble(_runtime.Input);
                 font.UploadWhenRasterised();
                 DrawFrame(painter);
                 audio.Pump();
@@ -164,7 +165,7 @@ public sealed class RaylibHost
     private void FeedInput(in WindowView view)
     {
         var input = _runtime.Input;
-        input.SetBackKey(Raylib.IsKeyDown(KeyboardKey.Escape));
+        KeyboardFeed.Feed(input);
         // A scenario owns the pointer; the real mouse would press and release under it.
         if (_session.Scenario != null) return;
         input.SetPointer(view.PointerToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));

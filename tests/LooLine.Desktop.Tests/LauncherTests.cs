@@ -99,7 +99,7 @@ public sealed class LauncherTests : IDisposable
               {"draw": [[0, -5], [0, 5]], "seconds": 1}, {"until": "won", "timeout": 10} ]
             """);
 
-        // Level 1 at once: without it the game opens on the home screen.
+        // The game opens on the home screen; the level is asked for.
         Assert.Equal(ExitCodes.Ok, Run("--headless", "--level", "1", "--script", script, "--report", At("run.json")));
 
         using var report = JsonDocument.Parse(File.ReadAllText(At("run.json")));

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace LooLine.Engine.Input;
 
 /// <summary>
-/// Pointer, touches and back key as this frame sees them. The host feeds the raw state at any
+/// Pointer, touches, back key and the other keys as this frame sees them. The host feeds the raw state at any
 /// time before <c>Step</c>; <see cref="BeginFrame"/> freezes it into the snapshot components
 /// read. Presses and releases between two frames are latched, so a click shorter than a frame
 /// still shows as pressed and released in the same frame. Positions are screen pixels of the
@@ -18,6 +18,10 @@ public sealed class InputState
     private bool _releaseLatched;
     private bool _backDown;
     private bool _backLatched;
+    private int _keysDown;
+    private int _keysLatched;
+    private int _keysPressed;
+    private int _keysHeld;
 
     /// <summary>When set (the default), the mouse is finger 0 while its button is down and no real touch is reported.</summary>
     public bool UseMouseAsTouch { get; set; } = true;
@@ -36,6 +40,15 @@ public sealed class InputState
 
     /// <summary>The back key (Esc on the desktop) went down this frame.</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>The gamepad's rumble, which the host plays.</summary>
+    public GamepadRumble Gamepad { get; } = new();
+
+    /// <summary>The key went down this frame.</summary>
+    public bool KeyPressed(InputKey key) => (_keysPressed & Bit(key)) != 0;
+
+    /// <summary>The key is down now (true in the press frame too).</summary>
+    public bool KeyHeld(InputKey key) => (_keysHeld & Bit(key)) != 0;
 
     /// <summary>Fingers in this frame's touch list, including those that ended this frame.</summary>
     public int TouchCount => _touches.Count;
@@ -60,6 +73,16 @@ public sealed class InputState
         _backDown = down;
     }
 
+    /// <summary>Host feed: whether <paramref name="key"/> is down; a press between two frames is latched.</summary>
+    public void SetKey(InputKey key, bool down)
+    {
+        int bit = Bit(key);
+        if (down && (_keysDown & bit) == 0) _keysLatched |= bit;
+        _keysDown = down ? _keysDown | bit : _keysDown & ~bit;
+    }
+
+    private static int Bit(InputKey key) => 1 << (int)key;
+
     /// <summary>Host feed: the fingers down now; a finger left out has lifted.</summary>
     public void SetTouches(ReadOnlySpan<TouchPoint> touches) => _touches.Set(touches);
 
@@ -70,6 +93,9 @@ public sealed class InputState
         PointerHeld = _pointerDown;
         PointerPosition = _pointerPosition;
         BackPressed = _backLatched;
+        _keysPressed = _keysLatched;
+        _keysHeld = _keysDown | _keysLatched;
+        _keysLatched = 0;
         _touches.BeginFrame(UseMouseAsTouch, _pointerPosition, _pointerDown, _pressLatched);
         _pressLatched = false;
         _releaseLatched = false;

@@ -36,8 +36,23 @@ public sealed class Button : Component
     /// <summary>Multiplies the target image's colour while the button cannot be clicked.</summary>
     public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>Multiplies the target image's colour while the pointer is over the button.</summary>
+    public Color HoverTint { get; set; } = new(0.9f, 0.9f, 0.9f);
+
+    /// <summary>The colour of the ring drawn around the target image while the button has the keyboard focus.</summary>
+    public Color FocusRing { get; set; } = new(0.1f, 0.1f, 0.15f, 0.9f);
+
+    /// <summary>Enter or Space clicks this button when no other has the focus (the topmost default one wins).</summary>
+    public bool IsDefault { get; set; }
+
     /// <summary>True from a press on the button until its release.</summary>
     public bool IsPressed { get; internal set; }
+
+    /// <summary>The pointer is over the button, and a press there would land on it.</summary>
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>The button has the keyboard focus: Enter or Space clicks it.</summary>
+    public bool IsFocused { get; internal set; }
 
     /// <summary>Active, enabled, interactable, and no canvas group above forbids it.</summary>
     public bool IsInteractable()
@@ -62,5 +77,5 @@ public sealed class Button : Component
     internal Image? TintedImage => _targetImage ?? GetComponent<Image>();
 
     /// <summary>The tint the target image shows now.</summary>
-    internal Color CurrentTint => !IsInteractable() ? DisabledTint : IsPressed ? PressedTint : Color.White;
+    internal Color CurrentTint => !IsInteractable() ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : Color.White;
 }

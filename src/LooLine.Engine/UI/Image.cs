@@ -45,6 +45,7 @@ public sealed class Image : Graphic
         }
         var scale = Vector2.Abs(frame.Scale);
         float radius = MathF.Min(CornerRadius * MathF.Min(scale.X, scale.Y), MathF.Min(rect.Width, rect.Height) * 0.5f);
+        if (FocusedButton() is { } focused) DrawFocusRing(list, rect, radius, focused.FocusRing.WithAlpha(focused.FocusRing.A * alpha), screenHeight);
         list.AddRect(ScreenTopLeft(rect, screenHeight), new Vector2(width, rect.Height), radius, color);
     }
 
@@ -67,6 +68,22 @@ public sealed class Image : Graphic
             * Matrix3x2.CreateScale(1f, -1f)
             * Matrix3x2.CreateTranslation(0f, screenHeight);
         SpriteProjection.Append(list, sprite, m, color);
+    }
+
+    // A larger rounded rectangle behind the face reads as a ring around it.
+    private static void DrawFocusRing(DrawList list, in UiRect rect, float radius, Color color, float screenHeight)
+    {
+        var ring = UiRect.FromCorners(rect.Min - new Vector2(FocusRingWidth), rect.Max + new Vector2(FocusRingWidth));
+        list.AddRect(ScreenTopLeft(ring, screenHeight), ring.Size, radius + FocusRingWidth, color);
+    }
+
+    /// <summary>How far the focus ring reaches beyond a focused button's face, in screen pixels.</summary>
+    public const float FocusRingWidth = 10f;
+
+    private Button? FocusedButton()
+    {
+        var button = TintedBy ?? GetComponent<Button>();
+        return button is { IsFocused: true } && button.TintedImage == this ? button : null;
     }
 
     private Color Tint()

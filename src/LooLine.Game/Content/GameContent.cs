@@ -1,4 +1,5 @@
 using LooLine.Engine.Runtime;
+using LooLine.Game.Feedback;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Sound;
@@ -15,6 +16,7 @@ public static class GameContent
         LevelLibrary.RegisterAll(runtime.Assets, runtime.Log, assetsRoot ?? LevelLibrary.FindAssetsRoot());
         Effects.Register(runtime.Assets);
         MenuTemplates.Register(runtime.Assets);
+        RefusedStrokeSign.Register(runtime.Assets);
         SoundTemplates.Register(runtime.Assets);
     }
 }

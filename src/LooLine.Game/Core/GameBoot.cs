@@ -8,7 +8,7 @@ namespace LooLine.Game.Core;
 /// <summary>
 /// Puts the whole game into a runtime, the same way for the window and for headless runs:
 /// content, the player's profile, the play scene, then the home screen or the first level.
-/// A won level opens the win menu, whose Next leads on; a lost one is played again.
+/// A won level opens the win menu, whose Next leads on; a lost one opens the lose menu.
 /// </summary>
 public static class GameBoot
 {
@@ -29,13 +29,12 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(game);
         if (level != null) return Play(game, level);
-        game.LevelEnded += won => ContinueAfter(game, won);
         UIManager.Instance.ShowMainMenu();
         return game;
     }
 
     /// <summary>
-    /// Starts play in a built game: the level flow, then the first level (<paramref name="level"/>
+    /// Starts play in a built game: the first level (<paramref name="level"/>
     /// when given); call with the runtime current.
     /// </summary>
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="level"/> is past the last level; nothing was loaded or stored.</exception>
@@ -46,7 +45,6 @@ public static class GameBoot
         if (level > game.MAX_LEVEL) throw new ArgumentOutOfRangeException(nameof(level), level, $"The game has {game.MAX_LEVEL} levels.");
         // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
         if (level is int n) profile.curLevel = n;
-        game.LevelEnded += won => ContinueAfter(game, won);
         ReplayLastWhenFinished(game);
         if (profile.curLevel > game.MAX_LEVEL) return game;
         UIManager.Instance.ShowIngameMenu();
@@ -63,12 +61,6 @@ public static class GameBoot
         GameContent.Register(runtime, assetsRoot);
         UserConfig.Instance.Init();
         return PlayScene.Build(runtime.Scenes.Active);
-    }
-
-    // A lost level is played again behind the fade; a won one waits for the win menu's Next.
-    private static void ContinueAfter(GameManager game, bool won)
-    {
-        if (!won) FadeMenu.Instance.Fade(game.LoadLevel);
     }
 
     // A finished track (current level past the last) plays its last level again; only the

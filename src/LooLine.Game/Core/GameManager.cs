@@ -172,6 +172,7 @@ public class GameManager : Singleton0<GameManager>
         var profile = UserConfig.Instance;
         if (petModeOn)
         {
+            UIManager.InstanceOrNull?.ShowIngameMenu();
             int pet = petModData.currentLevelId + 1;
             currentLevel = SpawnLevel("LevelPet/Level", ref pet, MAX_LEVEL_PET);
             playingPetModeLevelId = pet - 1;

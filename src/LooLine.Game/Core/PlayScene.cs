@@ -1,5 +1,6 @@
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Feedback;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
@@ -21,6 +22,8 @@ public static class PlayScene
 
         var obj = new SceneObject("GameManager");
         var gm = obj.AddComponent(new GameManager { brushPSPrefabs = Brushes.TrailTemplates(scene.Runtime.Assets) });
+        obj.AddComponent<Vibration>();
+        obj.AddComponent<StrayStrokeWatch>();
         scene.Add(obj);
         GameInterface.Build(scene);
         return gm;

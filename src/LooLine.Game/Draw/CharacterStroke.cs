@@ -4,6 +4,7 @@ using LooLine.Engine.Input;
 using LooLine.Engine.Physics2D;
 using LooLine.Engine.Runtime;
 using LooLine.Game.Core;
+using LooLine.Game.Feedback;
 using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
@@ -141,6 +142,7 @@ internal sealed class CharacterStroke
         c.invalidLineRenderer.Enabled = false;
         StopBrush();
         c.isValid = false;
+        RefusedStrokeSign.Show(_character.Runtime, end);
     }
 
     private void StopBrush() => _character.brushPS?.GetComponent<AutoDisable>()?.Disable();

@@ -2,6 +2,7 @@ using System.Collections;
 using LooLine.Engine.Routines;
 using LooLine.Engine.Scene;
 using LooLine.Game.Core;
+using LooLine.Game.Feedback;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
@@ -12,7 +13,7 @@ namespace LooLine.Game.Draw;
 /// <summary>
 /// Root of a draw level. Waits until every character has an accepted line, starts them all
 /// walking, decides the level once (all arrived: won; any hit: lost), advances progress on a
-/// win and removes the level one second later, opening the win menu after a win. The walking
+/// win and removes the level one second later, opening the win or the lose menu. The walking
 /// loop sounds from the walk's start until the level is decided.
 /// </summary>
 public class LevelController : Component
@@ -127,6 +128,7 @@ public class LevelController : Component
             if (endGame) return;
             Runtime.Log.Debug($"Level {profile.curLevel} failed after {duration:0.0} s");
             _bridge?.LogLevelFailWithParameter(profile.curLevel, duration);
+            Vibration.Instance.Vibrate();
         }
         _sound?.StopSoundMedium();
         endGame = true;
@@ -163,6 +165,7 @@ public class LevelController : Component
                     Current = null;
                     GameManager.Instance.RecycleLevel();
                     if (_win) UIManager.Instance.ShowWinMenu();
+                    else UIManager.Instance.ShowLoseMenu();
                     GameManager.Instance.NotifyLevelEnded(_win);
                     return false;
                 default:

@@ -3,6 +3,7 @@ using LooLine.Engine.Scene;
 using LooLine.Engine.Tweening;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.UI;
 
@@ -30,6 +31,7 @@ public abstract class PopupMenu : UIMenu
     public const float PanelOutSeconds = 0.25f;
 
     private static readonly Vector3 s_hidden = new(0f, 0f, 1f);
+    private static readonly Action s_buttonSound = () => SoundManager.instance?.PlaySound(GameSounds.Button);
     private Action? _then;
     private readonly Action _closed;
 
@@ -63,7 +65,7 @@ public abstract class PopupMenu : UIMenu
         if (popup != null)
         {
             popup.LocalScale = s_hidden;
-            popup.ScaleTo(Vector3.One, PanelInSeconds).SetEase(Ease.OutBack);
+            popup.ScaleTo(Vector3.One, PanelInSeconds).SetEase(Ease.OutBack).SetRecyclable();
         }
     }
 
@@ -80,7 +82,7 @@ public abstract class PopupMenu : UIMenu
         if (group != null) group.Interactable = false;
         bg?.FadeTo(0f, BackdropOutSeconds).SetEase(Ease.Linear);
         if (popup == null) Closed();
-        else popup.ScaleTo(s_hidden, PanelOutSeconds).SetEase(Ease.InBack).OnComplete(_closed);
+        else popup.ScaleTo(s_hidden, PanelOutSeconds).SetEase(Ease.InBack).OnComplete(_closed).SetRecyclable();
         return true;
     }
 
@@ -97,6 +99,32 @@ public abstract class PopupMenu : UIMenu
         var tweens = Runtime.Tweens;
         if (popup != null) tweens.Kill(popup);
         if (bg != null) tweens.Kill(bg);
+    }
+
+    /// <summary>
+    /// The common frame of a popup's template: a detached root named <paramref name="name"/> with the
+    /// group, the full-screen backdrop (which takes every press, so nothing behind reacts) and the
+    /// scaling holder of a paper panel of <paramref name="size"/>, wired into <paramref name="menu"/>.
+    /// Add the menu to the root once its own parts are wired.
+    /// </summary>
+    public static SceneObject Frame(string name, Vector2 size, PopupMenu menu, out SceneObject panel)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        var root = UiKit.Stretched(name, null);
+        menu.group = root.AddComponent<CanvasGroup>();
+        menu.bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
+        var popup = UiKit.Box("Popup", root, size);
+        menu.popup = popup.Transform;
+        panel = UiKit.Panel("Panel", popup, size, Palette.Paper);
+        return root;
+    }
+
+    /// <summary>Binds <paramref name="action"/> to <paramref name="button"/>, which clicks with the button sound first.</summary>
+    public static void OnPress(Button button, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        button.OnClick.Add(s_buttonSound);
+        button.OnClick.Add(action);
     }
 
     /// <summary>The back key leaves the way the menu's own close button does.</summary>

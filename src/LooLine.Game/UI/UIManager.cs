@@ -209,7 +209,8 @@ public sealed class UIManager : Singleton0<UIManager>
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (_input.BackPressed) CloseTopMenu();
+        // With nothing to close, the back key in a level does what the in-game Back does.
+        if (_input.BackPressed && !CloseTopMenu() && ingameMenu is { SceneObject.ActiveInHierarchy: true }) ingameMenu.Back();
     }
 
     /// <summary>Closes the topmost open menu or popup of the three layers; the permanent menus stay. False when none is open.</summary>

@@ -105,6 +105,7 @@ public sealed class Scenario
                 "until" => ScenarioStepKind.Until,
                 "screenshot" => ScenarioStepKind.Screenshot,
                 "consent" => ScenarioStepKind.Consent,
+                "key" => ScenarioStepKind.Key,
                 _ => null,
             };
             if (found != null)
@@ -117,7 +118,7 @@ public sealed class Scenario
             else if (property.Name == "timeout") timeout = property.Value;
             else throw new ScenarioFormatException($"{where}: unknown key \"{property.Name}\"");
         }
-        if (kind == null) throw new ScenarioFormatException($"{where}: no action (wait, press, move, release, draw, click, until, screenshot, consent)");
+        if (kind == null) throw new ScenarioFormatException($"{where}: no action (wait, press, move, release, draw, click, until, screenshot, consent, key)");
         if (seconds != null && kind != ScenarioStepKind.Draw) throw new ScenarioFormatException($"{where}: \"seconds\" belongs to a draw step");
         if (timeout != null && kind is not (ScenarioStepKind.Until or ScenarioStepKind.Click or ScenarioStepKind.Consent))
             throw new ScenarioFormatException($"{where}: \"timeout\" belongs to an until, click or consent step");
@@ -166,10 +167,17 @@ public sealed class Scenario
                     Kind = kind.Value, Number = number, Source = source, Name = answer == "allow" ? ConsentForm.AllowButton : ConsentForm.RefuseButton,
                     Timeout = timeout is { } cs ? Seconds(cs, "timeout", where) : DefaultUntilTimeout,
                 };
+            case ScenarioStepKind.Key:
+                string key = Text(action, "key", where);
+                if (Array.IndexOf(Keys, key) < 0) throw new ScenarioFormatException($"{where}: \"key\" is one of {string.Join(", ", Keys)}, not \"{key}\"");
+                return new ScenarioStep { Kind = kind.Value, Number = number, Source = source, Name = key };
             default:
                 return new ScenarioStep { Kind = kind.Value, Number = number, Source = source, Name = Text(action, "screenshot", where) };
         }
     }
+
+    /// <summary>The keys a "key" step can press.</summary>
+    public static readonly string[] Keys = { "Enter", "Space", "Tab", "Shift+Tab", "R", "H", "S", "Esc" };
 
     private static Vector2 ReadPoint(JsonElement e, string where)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Input;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.UI;
 
@@ -20,6 +21,7 @@ public sealed class ScenarioRunner
     private float _elapsed;
     private bool _pointerDown;
     private Vector2 _pointer;
+    private UiRect? _lastButtonRect;
     private ScenarioStep? _screenshot;
 
     /// <summary>A runner at the first step of <paramref name="scenario"/>.</summary>
@@ -100,9 +102,11 @@ public sealed class ScenarioRunner
                 // A data folder that answered before goes by the consent step without a form.
                 if (_phase == 0 && !_probe.ConsentFormOpen && _probe.Startup != "Consent") return Next(usedFrame: false);
                 return RunClick(step, dt);
+            case ScenarioStepKind.Key:
+                return RunKey(step);
             case ScenarioStepKind.Until:
                 if (Holds(step)) return Next(usedFrame: false);
-                // A level replays after a loss, so the other outcome shows only for a moment: it ends the wait.
+                // The other outcome ends the wait at once: the level is decided and will not turn.
                 if (Contrary(step) is { } outcome) return Fail($"{step.Describe()}: the level was {outcome}");
                 if (_elapsed >= step.Timeout) return Fail($"{step.Describe()} timed out after {step.Timeout:0.##} s: {Waited(step)}");
                 _elapsed += dt;
@@ -144,20 +148,57 @@ public sealed class ScenarioRunner
         }
         var ui = _runtime.Ui;
         var button = ui.FindButton(step.Name);
-        var rect = button?.SceneObject.GetComponent<RectTransform>();
-        var centre = rect == null ? Vector2.Zero : ui.CanvasToScreen(rect.Rect.Center);
-        // A button still fading in, or under a cover, would not get the press: wait for it to be the one there.
-        if (button == null || !button.IsInteractable() || ui.ButtonAt(centre) != button)
+        var rect = button?.SceneObject.GetComponent<RectTransform>()?.Rect;
+        var centre = rect is { } r ? ui.CanvasToScreen(r.Center) : Vector2.Zero;
+        // A button still fading in, popping in, or under a cover would not get the press: wait for it
+        // to be the one there, and to hold still for a frame, as a player waits for it to settle.
+        bool settled = rect != null && rect == _lastButtonRect;
+        _lastButtonRect = rect;
+        if (button == null || !button.IsInteractable() || ui.ButtonAt(centre) != button || !settled)
         {
             if (_elapsed >= step.Timeout)
             {
-                string why = button == null ? "no active button has that name" : !button.IsInteractable() ? "the button does not take clicks" : "something covers the button";
+                string why = button == null ? "no active button has that name" : !button.IsInteractable() ? "the button does not take clicks"
+                    : ui.ButtonAt(centre) != button ? "something covers the button" : "the button never holds still";
                 return Fail($"{step.Describe()}: {why} (waited {step.Timeout:0.##} s)");
             }
             _elapsed += dt;
             return true;
         }
         Pointer(centre, true);
+        _phase = 1;
+        return true;
+    }
+
+    // Down and up before one frame, which still sees the press; Shift is held through that frame and let go after it.
+    private bool RunKey(ScenarioStep step)
+    {
+        var input = _runtime.Input;
+        if (_phase == 1)
+        {
+            input.SetKey(InputKey.Shift, false);
+            return Next(usedFrame: false);
+        }
+        if (step.Name == "Esc")
+        {
+            input.SetBackKey(true);
+            input.SetBackKey(false);
+        }
+        else
+        {
+            var key = step.Name switch
+            {
+                "Enter" => InputKey.Enter,
+                "Space" => InputKey.Space,
+                "R" => InputKey.R,
+                "H" => InputKey.H,
+                "S" => InputKey.S,
+                _ => InputKey.Tab,
+            };
+            input.SetKey(InputKey.Shift, step.Name == "Shift+Tab");
+            input.SetKey(key, true);
+            input.SetKey(key, false);
+        }
         _phase = 1;
         return true;
     }
@@ -209,6 +250,7 @@ public sealed class ScenarioRunner
         _index++;
         _phase = 0;
         _elapsed = 0f;
+        _lastButtonRect = null;
         if (_index == Scenario.Steps.Count) Status = ScenarioStatus.Passed;
         return usedFrame;
     }

@@ -29,4 +29,7 @@ public enum ScenarioStepKind
 
     /// <summary>Answer the consent form when it shows; pass when start-up went by it without one.</summary>
     Consent,
+
+    /// <summary>Presses and lets go of a key: "Enter", "Space", "Tab", "Shift+Tab", "R", "H", "S" or "Esc".</summary>
+    Key,
 }

@@ -53,6 +53,22 @@ public sealed class AssetCatalogTests
     }
 
     [Fact]
+    public void A_replaced_template_builds_the_stand_in_and_counts_once_in_its_folder()
+    {
+        var assets = new GameRuntime().Assets;
+        assets.Register("Level/Level1", Never, typeof(LevelRoot));
+        assets.Register("Level/Level2", Never, typeof(LevelRoot));
+        var stand = assets.Replace("Level/Level1", () => new SceneObject("StandIn"), typeof(Other));
+        var fresh = assets.Replace("Level/Level3", () => new SceneObject("New"), typeof(LevelRoot));
+
+        Assert.Same(stand, assets.Load("Level/Level1"));
+        Assert.Equal("StandIn", stand.Build().Name);
+        Assert.Same(fresh, assets.Load("Level/Level3"));
+        Assert.Equal(2, assets.CountInFolder("Level", typeof(LevelRoot)));
+        Assert.Equal(1, assets.CountInFolder("Level", typeof(Other)));
+    }
+
+    [Fact]
     public void Load_finds_registered_templates_and_gives_null_for_anything_else()
     {
         var assets = new GameRuntime().Assets;

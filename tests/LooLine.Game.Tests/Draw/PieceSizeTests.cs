@@ -4,6 +4,7 @@ using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Draw;
+using LooLine.Game.UI;
 using Xunit.Abstractions;
 using static LooLine.Game.Tests.Draw.Levels;
 
@@ -78,7 +79,10 @@ public sealed class PieceSizeTests
     public void A_pet_is_drawn_as_large_as_its_body(string piece)
     {
         using var d = new PlayDriver();
-        foreach (var (body, drawn) in Measure(d, d.LoadPet(AllPieces()), piece)) AssertFills(body, drawn, 0.2f);
+        var level = d.LoadPet(AllPieces());
+        // A pet load brings the in-game overlay up; its buttons are not the pet.
+        using (d.Runtime.Enter()) UIManager.Instance.ingameMenu!.Hide();
+        foreach (var (body, drawn) in Measure(d, level, piece)) AssertFills(body, drawn, 0.2f);
     }
 
     private static void AssertFills(Extent body, Extent drawn, float tolerance)

@@ -1,3 +1,5 @@
+using LooLine.Game.Menus.Lose;
+using LooLine.Game.UI;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Tests.Sound;
 using static LooLine.Game.Tests.Draw.Levels;
@@ -49,7 +51,12 @@ public sealed class PlayAllocationTests
     {
         using var d = new PlayDriver();
         var def = TrapInBoysLane();
-        AssertTheSecondPlayAllocatesNothing(d, () => d.Load(def), def, won: false);
+        // The lose menu opened by the first loss goes, as its Replay would take it away.
+        AssertTheSecondPlayAllocatesNothing(d, () =>
+        {
+            using (d.Runtime.Enter()) UIManager.Instance.GetMenu<LoseMenu>(UIManager.pathLoseMenu)?.Hide();
+            d.Load(def);
+        }, def, won: false);
     }
 
     private static void AssertTheSecondPlayAllocatesNothing(PlayDriver d, Action load, LevelDefinition def, bool won)

@@ -25,13 +25,15 @@ public sealed class PlayDriver : IDisposable
     /// <param name="shippedLevels">Registers the level files under assets/; otherwise the level folders
     /// start empty, so a test can register its own fixture as any level number.</param>
     /// <param name="clips">Where the sound manager takes its clips from; without one the game is silent.</param>
-    public PlayDriver(int seed = 1, bool shippedLevels = false, IClipSource? clips = null)
+    /// <param name="beforeGame">Runs in the runtime before the game is built, to add what start-up would (the advert facade).</param>
+    public PlayDriver(int seed = 1, bool shippedLevels = false, IClipSource? clips = null, Action<GameRuntime>? beforeGame = null)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
         Runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = seed });
         if (clips != null) Runtime.Globals.Set(clips);
         using (Runtime.Enter())
         {
+            beforeGame?.Invoke(Runtime);
             Game = GameBoot.Build(Runtime, shippedLevels ? null : _dataDir);
         }
         AdvanceFrames(1);

@@ -11,6 +11,7 @@ using LooLine.Game.Services.Consent;
 using LooLine.Game.Services.Platform;
 using LooLine.Game.Tests.Ads;
 using LooLine.Game.Tests.Draw;
+using LooLine.Game.Tests.Sound;
 using LooLine.Game.Tests.UI;
 using LooLine.Game.UI;
 
@@ -18,7 +19,7 @@ namespace LooLine.Game.Tests.Menus;
 
 /// <summary>
 /// The whole game headless with the desktop pieces the popups talk to: the advert facade over the
-/// house network, the usage answer, an address opener that keeps what it was asked to open, and a
+/// house network, short test clips for every sound, the usage answer, an address opener that keeps what it was asked to open, and a
 /// main menu and an in-game menu that record what was asked of them.
 /// </summary>
 internal sealed class PopupMenuFixture : IDisposable
@@ -28,7 +29,7 @@ internal sealed class PopupMenuFixture : IDisposable
     /// <param name="shippedLevels">Plays the level files under assets/ instead of an empty level folder.</param>
     public PopupMenuFixture(bool usageConsent = true, IInAppReview? review = null, bool shippedLevels = false)
     {
-        Driver = new PlayDriver(shippedLevels: shippedLevels);
+        Driver = new PlayDriver(shippedLevels: shippedLevels, clips: new TestClips());
         using (Runtime.Enter()) Manager = UIManager.Instance;
         Opener = new LoggedUrlOpener(Runtime.Log);
         Runtime.Log.AddSink((level, line) => Log.Add($"{level}: {line}"));

@@ -134,16 +134,16 @@ public sealed class UIManagerTests
     public void The_win_and_lose_menus_hide_the_in_game_menu_first()
     {
         using var f = new MenuFixture();
-        f.AddMenu(UIManager.pathLoseMenu);
         var ingame = new SceneObject("IngameMenu").AddComponent(new RecordingMenu { isPopup = false });
         ingame.SceneObject.Transform.SetParent(f.Manager.parentUI1, false);
         f.Manager.ingameMenu = ingame;
         f.Do(m => m.ShowIngameMenu());
-        var lose = (RecordingMenu)f.Do(m => m.ShowLoseMenu())!;
+        var lose = f.Do(m => m.ShowLoseMenu());
         f.Step();
         Assert.Equal(new[] { "show", "hide" }, ingame.Calls);
         Assert.False(ingame.SceneObject.ActiveSelf);
-        Assert.Equal(new[] { "show" }, lose.Calls);
+        Assert.IsType<LooLine.Game.Menus.Lose.LoseMenu>(lose);
+        Assert.True(lose!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -185,7 +185,33 @@ public class ScenarioRunnerTests
 
         Assert.Equal(ScenarioStatus.Passed, runner.Status);
         Assert.Equal(new[] { "Next" }, clicks);
-        Assert.Equal(new Vector2(250f, 1920f - 250f), _frames[0].At);
+        // One frame to see that the button holds still, then the press at its centre.
+        Assert.False(_frames[0].Pressed);
+        Assert.True(_frames[1].Pressed);
+        Assert.Equal(new Vector2(250f, 1920f - 250f), _frames[1].At);
+    }
+
+    [Fact]
+    public void A_click_waits_while_its_button_pops_in_and_presses_once_it_holds_still()
+    {
+        var clicks = new List<string>();
+        var canvas = _runtime.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas());
+        var next = _runtime.CreateObject("Next", canvas.Transform);
+        next.AddComponent(new RectTransform { SizeDelta = new Vector2(300f, 100f) });
+        next.AddComponent<Image>();
+        next.AddComponent<Button>().OnClick.Add(() => clicks.Add("Next"));
+
+        // Growing from half its size, the button keeps its centre under the pointer but its edges move.
+        var runner = Run("""[{"click": "Next"}]""", 60, frame =>
+        {
+            if (frame < 20) next.Transform.LocalScale = new Vector3(0.5f + frame * 0.025f, 0.5f + frame * 0.025f, 1f);
+        });
+
+        Assert.Equal(ScenarioStatus.Passed, runner.Status);
+        Assert.Equal(new[] { "Next" }, clicks);
+        int press = _frames.FindIndex(f => f.Pressed);
+        Assert.True(press >= 20, $"pressed in frame {press}, while the button still grew");
     }
 
     [Fact]

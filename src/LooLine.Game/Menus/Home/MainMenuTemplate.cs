@@ -41,6 +41,7 @@ public static class MainMenuTemplate
         menu.characterDraw = Character(root);
 
         var play = UiKit.Button("Play", root, "PLAY", new Vector2(600f, 190f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -300f));
+        play.IsDefault = true;
         play.OnClick.Add(menu.PressedPlayBtn);
 
         var rope = Entry(root, "RopeMode", "Rope", Palette.SwitchBlue, -350f, menu.ropeMode, menu.PressedRopeModeBtn);

@@ -29,15 +29,11 @@ public static class RateMenuTemplate
     /// <summary>A new detached rate menu.</summary>
     public static SceneObject Build()
     {
-        var root = UiKit.Stretched(Name, null);
-        var group = root.AddComponent<CanvasGroup>();
-        var bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
-        var popup = UiKit.Box("Popup", root, new Vector2(900f, 860f));
-        var panel = UiKit.Panel("Panel", popup, new Vector2(900f, 860f), Palette.Paper);
+        var menu = new RateMenu { stars = new SceneObject[StarCount] };
+        var root = PopupMenu.Frame(Name, new Vector2(900f, 860f), menu, out var panel);
         UiKit.Text("Title", panel, "Enjoying LooLine?", 72f, Palette.Ink, new Vector2(0f, 300f), 820f);
         UiKit.Text("Ask", panel, "Tap the stars to rate the game", 44f, Palette.Ink.WithAlpha(0.8f), new Vector2(0f, 200f), 820f);
 
-        var menu = new RateMenu { popup = popup.Transform, bg = bg, group = group, stars = new SceneObject[StarCount] };
         var starButtons = new Button[StarCount];
         for (int i = 0; i < StarCount; i++)
         {
@@ -52,6 +48,7 @@ public static class RateMenuTemplate
         // The Rate button breathes gently, inviting the press.
         var holder = UiKit.Box("RateHolder", panel, new Vector2(520f, 130f), new Vector2(0f, -200f));
         var rate = UiKit.Button(RateButton, holder, "Rate", new Vector2(520f, 130f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f));
+        rate.IsDefault = true;
         holder.AddComponent(new LoopAnim { delay = PopupMenu.PanelInSeconds, toRatio = new Vector2(1.06f, 1.06f), startDuration = 0.6f, endDuration = 0.6f });
         var close = UiKit.Button(CloseButton, panel, "X", new Vector2(100f, 100f), Palette.Wall, Palette.Ink.WithAlpha(0.35f), new Vector2(370f, 350f));
 
@@ -60,10 +57,10 @@ public static class RateMenuTemplate
         for (int i = 0; i < StarCount; i++)
         {
             int index = i + 1;
-            starButtons[i].OnClick.Add(() => menu.PressedStarBtn(index));
+            PopupMenu.OnPress(starButtons[i], () => menu.PressedStarBtn(index));
         }
-        rate.OnClick.Add(menu.PressedRateBtn);
-        close.OnClick.Add(menu.Hide);
+        PopupMenu.OnPress(rate, menu.PressedRateBtn);
+        PopupMenu.OnPress(close, menu.Hide);
         root.SetActive(false);
         return root;
     }

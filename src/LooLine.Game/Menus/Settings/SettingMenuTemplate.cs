@@ -25,28 +25,23 @@ public static class SettingMenuTemplate
     /// <summary>A new detached settings menu.</summary>
     public static SceneObject Build()
     {
-        var root = UiKit.Stretched(Name, null);
-        var group = root.AddComponent<CanvasGroup>();
-        // The backdrop takes every press, so nothing behind the popup reacts.
-        var bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
-        var popup = UiKit.Box("Popup", root, new Vector2(900f, 1180f));
-        var panel = UiKit.Panel("Panel", popup, new Vector2(900f, 1180f), Palette.Paper);
+        var menu = new SettingMenu();
+        var root = PopupMenu.Frame(Name, new Vector2(900f, 1180f), menu, out var panel);
         UiKit.Text("Title", panel, "Settings", 80f, Palette.Ink, new Vector2(0f, 470f));
-
-        var menu = new SettingMenu { popup = popup.Transform, bg = bg, group = group };
         var music = Row(panel, MusicButton, "Music", SettingIcons.Music, Palette.Boy, 300f, out menu.onMusic, out menu.offMusic);
         var sound = Row(panel, SoundButton, "Sound", SettingIcons.Sound, Palette.Girl, 130f, out menu.onSound, out menu.offSound);
         var vibrate = Row(panel, VibrateButton, "Vibration", SettingIcons.Vibrate, Palette.Both, -40f, out menu.onVibrate, out menu.offVibrate);
         var stats = Row(panel, StatsButton, "Statistics", SettingIcons.Stats, Palette.Warning, -210f, out menu.onStats, out menu.offStats);
         menu.statsRow = stats.Transform.Parent!.SceneObject;
         var back = UiKit.Button(BackButton, panel, "Back", new Vector2(480f, 130f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -440f));
+        back.IsDefault = true;
 
         root.AddComponent(menu);
-        music.OnClick.Add(menu.PressedMusicBtn);
-        sound.OnClick.Add(menu.PressedSoundBtn);
-        vibrate.OnClick.Add(menu.PressedVibrateBtn);
-        stats.OnClick.Add(menu.PressedStatsBtn);
-        back.OnClick.Add(menu.PressedBackBtn);
+        PopupMenu.OnPress(music, menu.PressedMusicBtn);
+        PopupMenu.OnPress(sound, menu.PressedSoundBtn);
+        PopupMenu.OnPress(vibrate, menu.PressedVibrateBtn);
+        PopupMenu.OnPress(stats, menu.PressedStatsBtn);
+        PopupMenu.OnPress(back, menu.PressedBackBtn);
         root.SetActive(false);
         return root;
     }

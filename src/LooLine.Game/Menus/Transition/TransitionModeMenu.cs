@@ -1,4 +1,6 @@
+using System.Numerics;
 using LooLine.Engine.Scene;
+using LooLine.Engine.UI;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.UI;
@@ -23,6 +25,15 @@ public sealed class TransitionModeMenu : PopupMenu
 
     /// <summary>What the popup says when every track is finished.</summary>
     public SceneObject? allDone;
+
+    /// <summary>The Home button, which moves up into the Play button's place when there is nothing to play.</summary>
+    public RectTransform? btnHome;
+
+    /// <summary>The Home button itself: Enter's button when there is nothing to play.</summary>
+    public Button? homeButton;
+
+    /// <summary>Where the Home button sits below a Play button, and alone.</summary>
+    public Vector2 homeBelowPlay, homeAlone;
 
     /// <summary>A transition menu with the Part's defaults.</summary>
     public TransitionModeMenu()
@@ -50,6 +61,8 @@ public sealed class TransitionModeMenu : PopupMenu
         iconRopeMode?.SetActive(Offered == Mode.RopeRescue);
         btnRopeMode?.SetActive(Offered == Mode.RopeRescue);
         allDone?.SetActive(Offered == null);
+        if (btnHome != null) btnHome.AnchoredPosition = Offered == null ? homeAlone : homeBelowPlay;
+        if (homeButton != null) homeButton.IsDefault = Offered == null;
     }
 
     /// <summary>The draw track while it has a level left, else the rope track while it has one, else none.</summary>

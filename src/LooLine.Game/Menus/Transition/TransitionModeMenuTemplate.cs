@@ -23,14 +23,10 @@ public static class TransitionModeMenuTemplate
     /// <summary>A new detached transition menu.</summary>
     public static SceneObject Build()
     {
-        var root = UiKit.Stretched(Name, null);
-        var group = root.AddComponent<CanvasGroup>();
-        var bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
-        var popup = UiKit.Box("Popup", root, new Vector2(900f, 1080f));
-        var panel = UiKit.Panel("Panel", popup, new Vector2(900f, 1080f), Palette.Paper);
+        var menu = new TransitionModeMenu();
+        var root = PopupMenu.Frame(Name, new Vector2(900f, 1080f), menu, out var panel);
         UiKit.Text("Title", panel, "Well done!", 84f, Palette.Ink, new Vector2(0f, 410f));
 
-        var menu = new TransitionModeMenu { popup = popup.Transform, bg = bg, group = group };
         menu.iconDrawMode = Offer(panel, "DrawMode", Palette.Boy, DrawPicture(), "Draw the way again:", "more levels are waiting.");
         menu.iconRopeMode = Offer(panel, "RopeMode", Palette.Both, RopePicture(), "Now try rope rescue:", "pull the rope to the goal.");
         menu.allDone = Offer(panel, "AllDone", Palette.Gold, TrophyPicture(), "You played every level!", "New ones are on the way.");
@@ -39,12 +35,18 @@ public static class TransitionModeMenuTemplate
         menu.btnRopeMode = UiKit.Stretched(RopeButton + "Holder", panel);
         var draw = UiKit.Button(DrawButton, menu.btnDrawMode, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -220f));
         var rope = UiKit.Button(RopeButton, menu.btnRopeMode, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -220f));
-        var home = UiKit.Button(HomeButton, panel, "Home", new Vector2(560f, 120f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -390f));
+        var homeHolder = UiKit.Box(HomeButton + "Holder", panel, new Vector2(560f, 120f));
+        var home = UiKit.Button(HomeButton, homeHolder, "Home", new Vector2(560f, 120f), Palette.Boy, Palette.BoyDark);
+        draw.IsDefault = rope.IsDefault = true;
+        menu.btnHome = homeHolder.GetComponent<RectTransform>();
+        menu.homeButton = home;
+        menu.homeBelowPlay = new Vector2(0f, -390f);
+        menu.homeAlone = new Vector2(0f, -320f);
 
         root.AddComponent(menu);
-        draw.OnClick.Add(menu.PressedPlayBtn);
-        rope.OnClick.Add(menu.PressedPlayBtn);
-        home.OnClick.Add(menu.PressedHomeBtn);
+        PopupMenu.OnPress(draw, menu.PressedPlayBtn);
+        PopupMenu.OnPress(rope, menu.PressedPlayBtn);
+        PopupMenu.OnPress(home, menu.PressedHomeBtn);
         root.SetActive(false);
         return root;
     }

@@ -47,6 +47,7 @@ public static class WinMenuTemplate
         BuildReward(content, menu);
 
         var next = UiKit.Button("Next", content, "NEXT", new Vector2(560f, 170f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -400f));
+        next.IsDefault = true;
         next.OnClick.Add(menu.PressedNextBtn);
         menu.nextBtn = next.Transform;
         var home = UiKit.Button("Home", root, "HOME", new Vector2(320f, 140f), Palette.SwitchBlue, Palette.Ink.WithAlpha(0.35f), new Vector2(-200f, -690f));

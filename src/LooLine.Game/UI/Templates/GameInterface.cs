@@ -2,6 +2,7 @@ using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Menus.Economy;
 using LooLine.Game.Menus.Home;
+using LooLine.Game.Menus.Ingame;
 
 namespace LooLine.Game.UI;
 
@@ -41,8 +42,16 @@ public static class GameInterface
             adsUnavailablePopUp = scene.Runtime.Assets.Load(UnavailableAdsPopup.Path),
         });
         scene.Add(root);
+        manager.ingameMenu = Permanent<IngameMenu>(scene, IngameMenuTemplate.Path, layer1);
         scene.Add(BuildFade());
         return manager;
+    }
+
+    // A permanent menu lives on its layer from the start, hidden until shown.
+    private static T? Permanent<T>(Scene scene, string path, SceneObject layer) where T : UIMenu
+    {
+        var template = scene.Runtime.Assets.Load(path);
+        return template == null ? null : scene.Runtime.Assets.Instantiate(template, layer.Transform).GetComponent<T>();
     }
 
     private static SceneObject BuildFade()

@@ -1,5 +1,7 @@
 using LooLine.Engine.Assets;
 using LooLine.Game.Menus.Economy;
+using LooLine.Game.Menus.Ingame;
+using LooLine.Game.Menus.Lose;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Menus.Rate;
 using LooLine.Game.Menus.Settings;
@@ -15,6 +17,8 @@ public static class MenuTemplates
     {
         ArgumentNullException.ThrowIfNull(assets);
         assets.Register(UnavailableAdsPopup.Path, UnavailableAdsPopup.Build, typeof(Popup));
+        assets.Register(IngameMenuTemplate.Path, IngameMenuTemplate.Build, typeof(IngameMenu));
+        assets.Register(LoseMenuTemplate.Path, LoseMenuTemplate.Build, typeof(LoseMenu));
         assets.Register(UIManager.pathWinMenu, WinMenuTemplate.Build, typeof(WinMenu));
         assets.Register(CoinArt.FlyingCoinPath, CoinArt.BuildFlyingCoin);
         assets.Register(UIManager.pathSettingMenu, SettingMenuTemplate.Build, typeof(SettingMenu));

@@ -35,6 +35,7 @@ public static class UnavailableAdsPopup
         var ok = UiKit.Button("OK", panel, "OK", new Vector2(360f, 130f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -270f));
         var popup = root.AddComponent<Popup>();
         root.AddComponent(new PopupAnimator { panel = panel.Transform, group = group });
+        ok.IsDefault = true;
         ok.OnClick.Add(popup.hide);
         return root;
     }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using LooLine.Engine.Runtime;
 using LooLine.Game.Core;
+using LooLine.Game.Feedback;
 using LooLine.Game.Menus.Settings;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Analytics.Desktop;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Menus.Settings;
@@ -74,6 +76,66 @@ public sealed class SettingMenuTests
         f.Click("SettingMenu/" + SettingMenuTemplate.SoundButton);
 
         Assert.Equal(new[] { false, true }, seen);
+    }
+
+    [Fact]
+    public void Music_switched_off_in_the_settings_fades_the_tune_out_and_switched_on_brings_it_back()
+    {
+        using var f = new PopupMenuFixture();
+        var sound = f.Do(_ => SoundManager.instance)!;
+        f.Do(_ => sound.PlayBGMusic(GameSounds.Music1, true, true));
+        Open(f);
+        f.Seconds(1.1f);
+        Assert.True(sound.bgMusic.IsPlaying);
+
+        f.Click(SettingMenuTemplate.Name + "/" + SettingMenuTemplate.MusicButton);
+        f.Seconds(1.1f);
+        Assert.False(sound.bgMusic.IsPlaying);
+
+        f.Click(SettingMenuTemplate.Name + "/" + SettingMenuTemplate.MusicButton);
+        f.Seconds(1.1f);
+        Assert.True(sound.bgMusic.IsPlaying);
+        Assert.Equal(SoundManager.MusicVolume, sound.GetBGVol());
+    }
+
+    [Fact]
+    public void Every_press_sounds_the_button_click_until_sound_is_switched_off()
+    {
+        using var f = new PopupMenuFixture();
+        Open(f);
+        int Clicks() => f.Runtime.Audio.RecentlyStarted.Count(s => s.ClipName == GameSounds.Button);
+
+        // Presses further apart than the effects channel's throttle.
+        void Press(string button)
+        {
+            f.Click(SettingMenuTemplate.Name + "/" + button);
+            f.Seconds(SoundManager.MIN_INTERVAL + 0.05f);
+        }
+
+        Press(SettingMenuTemplate.VibrateButton);
+        Assert.Equal(1, Clicks());
+        Press(SettingMenuTemplate.SoundButton);
+        Assert.Equal(2, Clicks());
+        Press(SettingMenuTemplate.VibrateButton);
+        Press(SettingMenuTemplate.BackButton);
+        Assert.Equal(2, Clicks());
+    }
+
+    [Fact]
+    public void Vibration_switched_off_in_the_settings_keeps_the_screen_still_and_switched_on_shakes_it_again()
+    {
+        using var f = new PopupMenuFixture();
+        var vibration = f.Do(_ => Vibration.Instance);
+        Open(f);
+        f.Click(SettingMenuTemplate.Name + "/" + SettingMenuTemplate.VibrateButton);
+        Assert.False(f.Do(_ => vibration.Vibrate()));
+        f.Step();
+        Assert.False(vibration.IsShaking);
+
+        f.Click(SettingMenuTemplate.Name + "/" + SettingMenuTemplate.VibrateButton);
+        Assert.True(f.Do(_ => vibration.Vibrate()));
+        f.Step();
+        Assert.True(vibration.IsShaking);
     }
 
     [Fact]
