@@ -69,5 +69,6 @@ public static class GameBoot
     {
         var profile = UserConfig.Instance;
         if (game.MAX_LEVEL > 0 && profile.curLevel > game.MAX_LEVEL) profile.curLevel = game.MAX_LEVEL;
+        if (game.MAX_LEVEL_ROPE > 0 && profile.curLevelRopeRescue > game.MAX_LEVEL_ROPE) profile.curLevelRopeRescue = game.MAX_LEVEL_ROPE;
     }
 }

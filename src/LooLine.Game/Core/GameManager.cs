@@ -12,6 +12,7 @@ using LooLine.Game.Draw;
 using LooLine.Game.Pet;
 using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
+using LooLine.Game.Rope;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
 using LooLine.Game.Toolkit;
@@ -66,6 +67,12 @@ public class GameManager : Singleton0<GameManager>
 
     /// <summary>The draw, bonus or pet level loaded now.</summary>
     public LevelController? currentLevel;
+
+    /// <summary>The rope-rescue level now loaded, or null.</summary>
+    public RopeRescue.LevelController? currentRopeLevel;
+
+    /// <summary>The rope levels' drag console; its object is active only while a rope level is loaded.</summary>
+    public RopeConsoleController? ropeConsoleController;
 
     /// <summary>In-game buttons may act.</summary>
     public bool canControlUI = true;
@@ -143,6 +150,7 @@ public class GameManager : Singleton0<GameManager>
         MAX_LEVEL = LevelTrack.Length(assets, "Level");
         MAX_LEVEL_PET = LevelTrack.Length(assets, "LevelPet");
         MAX_LEVEL_BONUS = LevelTrack.Length(assets, "LevelBonus");
+        MAX_LEVEL_ROPE = LevelTrack.Length(assets, "RopeRescue", typeof(RopeRescue.LevelController));
     }
 
     /// <inheritdoc />
@@ -189,6 +197,9 @@ public class GameManager : Singleton0<GameManager>
                 currentLevel = SpawnLevel("LevelBonus/Level", ref profile.curLevelBonus, MAX_LEVEL_BONUS);
                 timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
                 break;
+            case Mode.RopeRescue:
+                LoadRopeLevel(profile);
+                break;
             case Mode.DrawPee:
                 currentLevel = SpawnLevel("Level/Level", ref profile.curLevel, MAX_LEVEL);
                 _bridge?.LogLevelStartWithParameter(profile.curLevel, 0);
@@ -196,6 +207,20 @@ public class GameManager : Singleton0<GameManager>
                 if (!ratePrompt) CountDownDoorOffer(profile);
                 break;
         }
+    }
+
+    // The rope level is set as current before it first runs: its home and rope reach it through here.
+    private void LoadRopeLevel(UserConfig profile)
+    {
+        if (ropeConsoleController != null)
+        {
+            ropeConsoleController.SceneObject.SetActive(true);
+            ropeConsoleController.canControl = true;
+            ropeConsoleController.ropeNavigatorPosition = new Vector2(float.NaN, float.NaN);
+        }
+        currentRopeLevel = SpawnLevel<RopeRescue.LevelController>("RopeRescue/Level", ref profile.curLevelRopeRescue, MAX_LEVEL_ROPE);
+        currentLevel = null;
+        _bridge?.LogLevelRopeStartWithParameter(profile.curLevelRopeRescue, 0);
     }
 
     // The door offer is due on every third door-goal load; the countdown is kept in the profile.
@@ -230,7 +255,9 @@ public class GameManager : Singleton0<GameManager>
     // A number of the track without a level (no file, or a file refused now that it is read)
     // plays the next number that has one, or the last one before it when none follows, as the
     // track would end there; the caller's current level moves there.
-    private LevelController? SpawnLevel(string prefix, ref int number, int trackLength)
+    private LevelController? SpawnLevel(string prefix, ref int number, int trackLength) => SpawnLevel<LevelController>(prefix, ref number, trackLength);
+
+    private T? SpawnLevel<T>(string prefix, ref int number, int trackLength) where T : class
     {
         var path = LevelPath(prefix, number);
         var template = Runtime.Assets.Load(path);
@@ -241,7 +268,7 @@ public class GameManager : Singleton0<GameManager>
             for (int n = missing - 1; n >= 1 && template == null; n--) template = TryNumber(prefix, n, ref path, ref number);
         }
         currentLevelPath = path;
-        var level = template == null ? null : Runtime.Pool.Spawn(template, Vector3.Zero).GetComponent<LevelController>();
+        var level = template == null ? null : Runtime.Pool.Spawn(template, Vector3.Zero).GetComponent<T>();
         if (level == null) Runtime.Log.Error($"Level '{path}' does not exist.");
         return level;
     }
@@ -262,9 +289,17 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>Removes the loaded level.</summary>
     public void RecycleLevel()
     {
-        if (currentLevel == null) return;
-        currentLevel.SceneObject.Destroy();
-        currentLevel = null;
+        if (currentLevel != null)
+        {
+            currentLevel.SceneObject.Destroy();
+            currentLevel = null;
+        }
+        if (currentRopeLevel != null)
+        {
+            currentRopeLevel.SceneObject.Destroy();
+            currentRopeLevel = null;
+            ropeConsoleController?.SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>Bonus and happy mode fall back to draw mode.</summary>

@@ -1,6 +1,7 @@
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Feedback;
+using LooLine.Game.Rope;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Core;
@@ -25,6 +26,11 @@ public static class PlayScene
         obj.AddComponent<Vibration>();
         obj.AddComponent<StrayStrokeWatch>();
         scene.Add(obj);
+        // Off until a rope level is loaded.
+        var console = new SceneObject("RopeConsole");
+        gm.ropeConsoleController = console.AddComponent(new RopeConsoleController());
+        console.SetActive(false);
+        scene.Add(console);
         GameInterface.Build(scene);
         return gm;
     }

@@ -2,7 +2,9 @@ using System.Numerics;
 using LooLine.Engine.Physics2D;
 using LooLine.Engine.Rendering;
 using LooLine.Game.Core;
+using LooLine.Game.Sound;
 using LooLine.Game.Touch;
+using RopeLevel = LooLine.Game.RopeRescue.LevelController;
 
 namespace LooLine.Game.Rope;
 
@@ -118,14 +120,44 @@ public sealed class RopeConsoleController : MultipleTouchBehaviour
 
     private bool isPickAtGoal(Vector2 worldPosition) => GoalAt(worldPosition) != null;
 
+    private RopeLevel? Level => _game?.currentRopeLevel;
+
+    // The end is taken in by the home's admission point when brought near it.
+    private void KeepAtHome(RopeController rope)
+    {
+        var home = Level?.home;
+        var admission = home?.admissionPoint;
+        if (home == null || admission == null) return;
+        if (admission.isFit(ropeNavigatorPosition))
+        {
+            ropeNavigatorPosition = admission.Transform.Position2D;
+            home.connectedRope = rope;
+        }
+        else
+        {
+            home.connectedRope = null;
+        }
+    }
+
+    // The goal's hint shows while the end is over the goal.
+    private void MarkGoal(RopeController rope)
+    {
+        var endPoint = Level?.endPoint;
+        if (endPoint == null) return;
+        if (isPickAtGoal(rope.GetNavigatorPosition())) endPoint.ShowHint();
+        else endPoint.HideHint();
+    }
+
     private Vector2 ToWorld(Vector2 screen) => (mainCamera ?? Runtime.Rendering.MainCamera).ScreenToWorld(screen);
 
     private void Release(RopeController rope, Collider2D goal)
     {
         if (_game != null) _game.canControlUI = false;
         Runtime.Log.Debug("Release people");
+        Level?.endPoint?.HideHint();
         ropeNavigatorPosition = goal.Transform.Position2D;
         var path = rope.GetPositions();
+        SoundManager.instance?.PlaySound(GameSounds.RopeInteract);
         Released?.Invoke(path, (path.Length - 1) * 0.005f);
         canControl = false;
     }
@@ -153,6 +185,7 @@ public sealed class RopeConsoleController : MultipleTouchBehaviour
             if (_console._inControl != null || !_console.canControl) return;
             _console._inControl = this;
             _delta = _console.ToWorld(screen) - _currentNavPosition;
+            _console.Level?.ActiveHint(false);
             _console.stopTouch = EndControl;
         }
 
@@ -162,6 +195,10 @@ public sealed class RopeConsoleController : MultipleTouchBehaviour
             var world = _console.ToWorld(screen);
             _console._game?.UserStartPlay();
             _console.ropeNavigatorPosition = world - _delta;
+            var rope = RopeController.instance;
+            if (rope == null) return;
+            _console.KeepAtHome(rope);
+            _console.MarkGoal(rope);
         }
 
         private void EndControl()

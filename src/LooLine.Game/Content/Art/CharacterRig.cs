@@ -58,6 +58,7 @@ internal static class CharacterRig
         AddRun(data);
         AddIdle(data);
         AddWin(data);
+        AddSlide(data);
         CharacterPoses.AddTo(data);
         return data;
     }
@@ -119,5 +120,18 @@ internal static class CharacterRig
         win.RotateBone("legR").Swing(p, 8f, 0.5f);
         CharacterFaces.KeyRelieved(win);
         win.Duration = p;
+    }
+
+    // Hanging from the rope by both hands, legs swinging a little as it rides down.
+    private static void AddSlide(SkeletonData data)
+    {
+        const float p = 0.6f;
+        var slide = data.AddAnimation("slide");
+        slide.RotateBone("armL").Swing(p, 6f, 0f, -165f);
+        slide.RotateBone("armR").Swing(p, 6f, 0.5f, 165f);
+        slide.RotateBone("legL").Swing(p, 18f, 0f, 10f);
+        slide.RotateBone("legR").Swing(p, 18f, 0.3f, 10f);
+        slide.RotateBone("body").Swing(p, 4f, 0.25f);
+        slide.Duration = p;
     }
 }

@@ -175,4 +175,16 @@ public static class Palette
 
     /// <summary>The darker wood of frames.</summary>
     public static readonly Color WoodDark = Color.FromHex("#9C6640");
+
+    /// <summary>A laser's beam.</summary>
+    public static readonly Color Laser = Color.FromHex("#FF3B5C");
+
+    /// <summary>The soft light around a laser's beam.</summary>
+    public static readonly Color LaserGlow = Color.FromHex("#FF3B5C40");
+
+    /// <summary>The house's walls.</summary>
+    public static readonly Color HouseWall = Color.FromHex("#F3D9B1");
+
+    /// <summary>The house's roof.</summary>
+    public static readonly Color HouseRoof = Color.FromHex("#D9655B");
 }

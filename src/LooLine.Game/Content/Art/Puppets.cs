@@ -8,7 +8,7 @@ namespace LooLine.Game.Content.Art;
 /// The game's puppet rigs, each built once on first use and shared by every puppet and every
 /// runtime (a rig is read-only once built). The characters are about one unit tall, centred on
 /// their origin, facing right, with a skin for every catalogue skin name and its win-pose name,
-/// and the animations "run" (looping, a "walk" event at each step), "idle", "win", and "relief",
+/// and the animations "run" (looping, a "walk" event at each step), "idle", "win", "slide" (hanging from a rope), and "relief",
 /// "surprise" and "lost" for the end of a level.
 /// </summary>
 public static class Puppets

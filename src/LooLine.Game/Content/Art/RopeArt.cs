@@ -41,7 +41,17 @@ public static class RopeArt
 
     private static LineRenderer Strand(SceneObject rope, string name, float width, Color color, int order, bool dashed)
     {
-        var obj = rope.Runtime!.CreateObject(name, rope.Transform);
+        // A level's rope is dressed while its template is built, before it joins a runtime.
+        SceneObject obj;
+        if (rope.Runtime != null)
+        {
+            obj = rope.Runtime.CreateObject(name, rope.Transform);
+        }
+        else
+        {
+            obj = new SceneObject(name);
+            obj.Transform.SetParent(rope.Transform, false);
+        }
         return obj.AddComponent(new LineRenderer { Width = width, Color = color, SortingOrder = order, Dashed = dashed, UseWorldSpace = true });
     }
 

@@ -78,7 +78,7 @@ public static class LevelBuilder
         return root;
     }
 
-    private static SceneObject Add(SceneObject parent, string name, int layer, Vector2 position, float rotation = 0f)
+    internal static SceneObject Add(SceneObject parent, string name, int layer, Vector2 position, float rotation = 0f)
     {
         var obj = new SceneObject(name) { Layer = layer };
         obj.Transform.SetParent(parent.Transform, false);
@@ -88,7 +88,7 @@ public static class LevelBuilder
     }
 
     /// <summary>A child of <paramref name="piece"/> drawn <paramref name="scale"/> times its art's size; the piece's body stays unscaled.</summary>
-    private static SceneObject AddArt(SceneObject piece, string name, float scale)
+    internal static SceneObject AddArt(SceneObject piece, string name, float scale)
     {
         var art = Add(piece, name, piece.Layer, Vector2.Zero);
         art.Transform.LocalScale = new Vector3(scale, scale, 1f);
@@ -102,7 +102,7 @@ public static class LevelBuilder
         wall.AddComponent(new SpriteRenderer { Sprite = LevelArt.Wall(box.Size), SortingOrder = 10 });
     }
 
-    private static void AddPolygon(SceneObject root, Vector2[] points)
+    internal static void AddPolygon(SceneObject root, Vector2[] points)
     {
         var centre = Vector2.Zero;
         foreach (var p in points) centre += p;
@@ -126,7 +126,7 @@ public static class LevelBuilder
         AddShadow(obj, -GoalSize.Y / 2f, GoalSize.X * 1.15f);
     }
 
-    private static void AddTrap(SceneObject root, TrapDef trap)
+    internal static void AddTrap(SceneObject root, TrapDef trap)
     {
         var obj = Add(root, "Trap", GameLayers.Hazard, trap.Center, trap.Rotation);
         obj.Tag = GameLayers.TrapTag;
@@ -145,7 +145,7 @@ public static class LevelBuilder
         }
     }
 
-    private static void AddGold(SceneObject root, Vector2 at)
+    internal static void AddGold(SceneObject root, Vector2 at)
     {
         var obj = Add(root, "ToiletGold", GameLayers.Hazard, at);
         obj.Tag = GameLayers.ToiletGoldTag;
@@ -253,7 +253,7 @@ public static class LevelBuilder
         return shadow;
     }
 
-    private static SceneObject AddHint(SceneObject root, IReadOnlyList<Vector2[]> strokes)
+    internal static SceneObject AddHint(SceneObject root, IReadOnlyList<Vector2[]> strokes)
     {
         var hint = Add(root, "Hint", 0, Vector2.Zero);
         foreach (var stroke in strokes)

@@ -6,18 +6,19 @@ namespace LooLine.Game.Content.Levels;
 /// <summary>
 /// One level file behind its template: read and checked on the template's first load, not at
 /// start-up, so the game starts without reading every level. A refusal is logged then, once.
-/// Its <c>folder</c> ("Level", "LevelBonus", "LevelPet") picks the scene it is set in.
 /// </summary>
-internal sealed class LevelFile(string file, string source, string name, string folder, GameLog log)
+/// <typeparam name="T">What the file reads into.</typeparam>
+internal sealed class LevelFile<T>(string file, string source, GameLog log, Func<string, string, T> read, Func<T, SceneObject> build)
+    where T : class
 {
-    private LevelDefinition? _definition;
+    private T? _definition;
 
     /// <summary>Reads and checks the file; false, with an error line naming file and field, when it is refused.</summary>
     public bool Read()
     {
         try
         {
-            _definition = LevelFileReader.Read(LevelFileText.Read(file, source), source);
+            _definition = read(LevelFileText.Read(file, source), source);
             return true;
         }
         catch (LevelFormatException e)
@@ -28,6 +29,5 @@ internal sealed class LevelFile(string file, string source, string name, string 
     }
 
     /// <summary>A new level from the definition read; only called once <see cref="Read"/> accepted the file.</summary>
-    public SceneObject Build() =>
-        LevelBuilder.Build(_definition ?? throw new InvalidOperationException($"{source} was built before it was read."), name, folder);
+    public SceneObject Build() => build(_definition ?? throw new InvalidOperationException($"{source} was built before it was read."));
 }

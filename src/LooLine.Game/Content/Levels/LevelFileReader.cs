@@ -42,21 +42,26 @@ public static class LevelFileReader
     /// <summary>Deepest nesting a level file needs, with room to spare.</summary>
     public const int MaxDepth = 8;
 
+    /// <summary>The file's JSON, comments and trailing commas allowed, nested at most <see cref="MaxDepth"/> deep.</summary>
+    internal static JsonDocument Parse(string json, string source)
+    {
+        try
+        {
+            return JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFormatException(source, "$", $"not valid JSON ({e.Message})");
+        }
+    }
+
     private static readonly string[] TopKeys =
         { "idea", "goal", "characters", "goals", "walls", "polygons", "traps", "monsters", "cars", "switchDoors", "gold", "hint", "wrong" };
 
     /// <summary>Parses and validates <paramref name="json"/>; <paramref name="source"/> names it in errors.</summary>
     public static LevelDefinition Read(string json, string source)
     {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
-        }
-        catch (JsonException e)
-        {
-            throw new LevelFormatException(source, "$", $"not valid JSON ({e.Message})");
-        }
+        var doc = Parse(json, source);
         using (doc)
         {
             var r = new Ctx(source);
@@ -89,7 +94,7 @@ public static class LevelFileReader
                 Goals = goals,
                 Walls = r.List(root, "walls", false, (e, p) => r.PlainBox(e, p)),
                 Polygons = r.List(root, "polygons", false, (e, p) => r.Polygon(e, p)),
-                Traps = r.List(root, "traps", false, ReadTrap),
+                Traps = r.List(root, "traps", false, (e, p) => r.Trap(e, p)),
                 Monsters = r.List(root, "monsters", false, ReadMonster),
                 Cars = r.List(root, "cars", false, ReadCar),
                 SwitchDoors = r.List(root, "switchDoors", false, ReadSwitchDoor),
@@ -108,19 +113,6 @@ public static class LevelFileReader
             {
                 r.OnlyKeys(e, p, "kind", "at");
                 return new GoalDef(r.Enum<eTypeToilet>(r.Get(e, p, "kind"), p + ".kind"), r.Point(r.Get(e, p, "at"), p + ".at"));
-            }
-
-            TrapDef ReadTrap(JsonElement e, string p)
-            {
-                r.OnlyKeys(e, p, "at", "radius", "size", "rotation");
-                var at = r.Point(r.Get(e, p, "at"), p + ".at");
-                if (e.TryGetProperty("radius", out var rad))
-                {
-                    if (e.TryGetProperty("size", out _)) throw r.Fail(p, "a trap has either a radius or a size, not both");
-                    return new TrapDef(at, r.Radius(rad, p + ".radius"), Vector2.Zero, 0f);
-                }
-                var box = r.Box(e, p);
-                return new TrapDef(box.Center, 0f, box.Size, box.Rotation);
             }
 
             MonsterDef ReadMonster(JsonElement e, string p)
@@ -147,8 +139,22 @@ public static class LevelFileReader
         }
     }
 
-    private sealed class Ctx(string source)
+    /// <summary>The checks every level file shares, each failing with the file and the field named.</summary>
+    internal sealed class Ctx(string source)
     {
+        public TrapDef Trap(JsonElement e, string p)
+        {
+            OnlyKeys(e, p, "at", "radius", "size", "rotation");
+            var at = Point(Get(e, p, "at"), p + ".at");
+            if (e.TryGetProperty("radius", out var rad))
+            {
+                if (e.TryGetProperty("size", out _)) throw Fail(p, "a trap has either a radius or a size, not both");
+                return new TrapDef(at, Radius(rad, p + ".radius"), Vector2.Zero, 0f);
+            }
+            var box = Box(e, p);
+            return new TrapDef(box.Center, 0f, box.Size, box.Rotation);
+        }
+
         public LevelFormatException Fail(string field, string problem) => new(source, field, problem);
 
         public void OnlyKeys(JsonElement obj, string path, params string[] allowed)

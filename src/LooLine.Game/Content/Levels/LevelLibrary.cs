@@ -1,6 +1,7 @@
 using System.Globalization;
 using LooLine.Engine.Assets;
 using LooLine.Engine.Runtime;
+using LooLine.Engine.Scene;
 using LooLine.Game.Draw;
 
 namespace LooLine.Game.Content.Levels;
@@ -16,6 +17,25 @@ public static class LevelLibrary
 {
     /// <summary>The folders holding draw-level files.</summary>
     public static readonly string[] DrawFolders = { "Level", "LevelBonus", "LevelPet" };
+
+    /// <summary>The folder holding rope-rescue level files.</summary>
+    public const string RopeFolder = "RopeRescue";
+
+    // How a file of a folder becomes a template: what reads and checks it, and what builds it.
+    private delegate (Func<SceneObject> Build, Func<bool> Read) LevelFileKind(string file, string source, string name, string folder, GameLog log);
+
+    private static (Func<SceneObject>, Func<bool>) DrawLevel(string file, string source, string name, string folder, GameLog log)
+    {
+        // The folder picks the scene the level is set in.
+        var level = new LevelFile<LevelDefinition>(file, source, log, LevelFileReader.Read, def => LevelBuilder.Build(def, name, folder));
+        return (level.Build, level.Read);
+    }
+
+    private static (Func<SceneObject>, Func<bool>) RopeLevel(string file, string source, string name, string folder, GameLog log)
+    {
+        var level = new LevelFile<RopeLevelDefinition>(file, source, log, RopeLevelReader.Read, def => RopeLevelBuilder.Build(def, name));
+        return (level.Build, level.Read);
+    }
 
     /// <summary>The assets folder: beside the program, or the repository's while developing.</summary>
     public static string FindAssetsRoot()
@@ -34,11 +54,12 @@ public static class LevelLibrary
     public static int RegisterAll(AssetCatalog catalog, GameLog log, string assetsRoot)
     {
         int refused = 0;
-        foreach (var folder in DrawFolders) refused += RegisterFolder(catalog, log, assetsRoot, folder);
+        foreach (var folder in DrawFolders) refused += RegisterFolder(catalog, log, assetsRoot, folder, typeof(LevelController), DrawLevel);
+        refused += RegisterFolder(catalog, log, assetsRoot, RopeFolder, typeof(RopeRescue.LevelController), RopeLevel);
         return refused;
     }
 
-    private static int RegisterFolder(AssetCatalog catalog, GameLog log, string assetsRoot, string folder)
+    private static int RegisterFolder(AssetCatalog catalog, GameLog log, string assetsRoot, string folder, Type levelComponent, LevelFileKind kind)
     {
         var dir = Path.Combine(assetsRoot, folder);
         if (!Directory.Exists(dir))
@@ -68,8 +89,8 @@ public static class LevelLibrary
                 int n = LevelNumber(name, source);
                 var path = $"{folder}/Level{n}";
                 if (catalog.Exists(path)) throw new LevelFormatException(source, $"level {n} is already registered");
-                var level = new LevelFile(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture), folder, log);
-                catalog.Register(path, level.Build, typeof(LevelController), level.Read);
+                var (build, read) = kind(file, source, "Level" + n.ToString(CultureInfo.InvariantCulture), folder, log);
+                catalog.Register(path, build, levelComponent, read);
                 numbers.Add(n);
             }
             catch (LevelFormatException e)

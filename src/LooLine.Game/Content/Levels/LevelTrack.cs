@@ -12,7 +12,10 @@ namespace LooLine.Game.Content.Levels;
 public static class LevelTrack
 {
     /// <summary>The highest level number in <paramref name="folder"/> whose template carries a <see cref="LevelController"/>; 0 when none.</summary>
-    public static int Length(AssetCatalog assets, string folder)
+    public static int Length(AssetCatalog assets, string folder) => Length(assets, folder, typeof(LevelController));
+
+    /// <summary>The highest level number in <paramref name="folder"/> whose template carries a <paramref name="levelComponent"/>; 0 when none.</summary>
+    public static int Length(AssetCatalog assets, string folder, Type levelComponent)
     {
         ArgumentNullException.ThrowIfNull(assets);
         var templates = new List<Template>();
@@ -21,7 +24,7 @@ public static class LevelTrack
         int highest = 0;
         foreach (var t in templates)
         {
-            if (t.RootComponentType == null || !typeof(LevelController).IsAssignableFrom(t.RootComponentType)) continue;
+            if (t.RootComponentType == null || !levelComponent.IsAssignableFrom(t.RootComponentType)) continue;
             if (!t.Path.StartsWith(prefix, StringComparison.Ordinal)) continue;
             if (int.TryParse(t.Path.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n)) highest = Math.Max(highest, n);
         }
