@@ -15,8 +15,11 @@ public static class CoinArt
     /// <summary>Size of a flying coin on the canvas.</summary>
     public const float FlyingSize = 84f;
 
-    /// <summary>A coin of <paramref name="size"/> named <paramref name="name"/> under <paramref name="parent"/> (or detached).</summary>
-    public static SceneObject Coin(string name, SceneObject? parent, float size, Vector2 offset = default)
+    /// <summary>
+    /// A coin of <paramref name="size"/> named <paramref name="name"/> under <paramref name="parent"/> (or
+    /// detached); without <paramref name="detail"/> only the rim and the face, for coins that fly past.
+    /// </summary>
+    public static SceneObject Coin(string name, SceneObject? parent, float size, Vector2 offset = default, bool detail = true)
     {
         var rim = new SceneObject(name);
         rim.AddComponent(new RectTransform { SizeDelta = new Vector2(size, size), AnchoredPosition = offset });
@@ -24,6 +27,7 @@ public static class CoinArt
         if (parent != null) rim.Transform.SetParent(parent.Transform, false);
         var face = UiKit.Box("Face", rim, new Vector2(size * 0.8f, size * 0.8f), new Vector2(0f, size * 0.04f));
         face.AddComponent(new Image { Color = Palette.Gold, CornerRadius = size * 0.4f, RaycastTarget = false });
+        if (!detail) return rim;
         var shine = UiKit.Box("Shine", face, new Vector2(size * 0.22f, size * 0.22f), new Vector2(-size * 0.17f, size * 0.17f));
         shine.AddComponent(new Image { Color = Palette.GoldLight, CornerRadius = size * 0.11f, RaycastTarget = false });
         var mark = UiKit.Box("Mark", face, new Vector2(size * 0.14f, size * 0.42f));
@@ -31,6 +35,6 @@ public static class CoinArt
         return rim;
     }
 
-    /// <summary>A new detached flying coin, for the pool.</summary>
-    public static SceneObject BuildFlyingCoin() => Coin("CoinUI", null, FlyingSize);
+    /// <summary>A new detached flying coin, for the pool: ten of them are drawn every frame of a payment.</summary>
+    public static SceneObject BuildFlyingCoin() => Coin("CoinUI", null, FlyingSize, detail: false);
 }

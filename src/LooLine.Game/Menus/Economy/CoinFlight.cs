@@ -1,11 +1,12 @@
 using System.Numerics;
+using LooLine.Engine.Tweening;
 using LooLine.Engine.UI;
 
 namespace LooLine.Game.Menus.Economy;
 
 /// <summary>
 /// One coin of a payment on its way to the counter: it pops up where it was placed after its
-/// delay, rests a moment, then slides straight to the counter's coin.
+/// delay (overshooting a little), rests a moment, then slides straight to the counter's coin.
 /// </summary>
 internal sealed class CoinFlight
 {
@@ -17,9 +18,6 @@ internal sealed class CoinFlight
 
     /// <summary>Seconds of the slide to the counter.</summary>
     public const float MoveSeconds = 0.25f;
-
-    // The usual back overshoot: the coin pops about 10% past its size.
-    private const float Overshoot = 1.70158f;
 
     private float _age;
 
@@ -46,24 +44,15 @@ internal sealed class CoinFlight
 
     public float Delay { get; }
 
-    /// <summary>Seconds from the payment to this coin's arrival.</summary>
-    public float ArrivesAfter => Delay + GrowSeconds + RestSeconds + MoveSeconds;
-
     /// <summary>Moves the coin on by <paramref name="seconds"/>; true once it has arrived.</summary>
     public bool Advance(float seconds)
     {
         _age += seconds;
         float t = _age - Delay;
-        float scale = t <= 0f ? 0f : t >= GrowSeconds ? 1f : OutBack(t / GrowSeconds);
+        float scale = t <= 0f ? 0f : t >= GrowSeconds ? 1f : EaseFunctions.Evaluate(Ease.OutBack, t / GrowSeconds);
         Coin.Transform.LocalScale = new Vector3(scale, scale, 1f);
         float move = (t - GrowSeconds - RestSeconds) / MoveSeconds;
         Coin.AnchoredPosition = Vector2.Lerp(From, To, Math.Clamp(move, 0f, 1f));
         return move >= 1f;
-    }
-
-    private static float OutBack(float t)
-    {
-        float u = t - 1f;
-        return 1f + ((Overshoot + 1f) * u * u * u) + (Overshoot * u * u);
     }
 }

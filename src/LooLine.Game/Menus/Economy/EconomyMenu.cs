@@ -6,6 +6,7 @@ using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Menus.Economy;
 
@@ -34,6 +35,7 @@ public sealed class EconomyMenu : Component
     private readonly List<CoinCount> _counts = new(4);
     private readonly List<SceneObject> _shownWith = new(4);
     private UserConfig _profile = null!;
+    private SoundManager? _sound;
 
     /// <summary>The label with the balance.</summary>
     public Label? coinText;
@@ -161,6 +163,9 @@ public sealed class EconomyMenu : Component
     private void Land(CoinFlight flight)
     {
         Runtime.Pool.Recycle(flight.Coin.SceneObject);
+        // Made by the game manager as it starts, after this counter.
+        _sound ??= SoundManager.instance;
+        _sound?.PlaySound(GameSounds.Coin, false, 0f, 1f);
         if (flight.Index == 0) EffectCoinMoneyPanel(flight.Payment.CoinAdd);
         if (flight.Index == CoinsPerPayment - 1) flight.Payment.Callback?.Invoke();
     }

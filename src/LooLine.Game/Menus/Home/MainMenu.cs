@@ -5,7 +5,9 @@ using LooLine.Engine.UI;
 using LooLine.Game.Core;
 using LooLine.Game.Menus.Economy;
 using LooLine.Game.Progress;
+using LooLine.Game.Qelt;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Home;
@@ -19,6 +21,7 @@ public sealed class MainMenu : UIMenu
 {
     private GameManager _game = null!;
     private UserConfig _profile = null!;
+    private SoundManager? _sound;
 
     /// <summary>"Level " + current draw level + "/" + number of draw levels.</summary>
     public Label? levelTxt;
@@ -77,7 +80,11 @@ public sealed class MainMenu : UIMenu
         petMode.Refresh(best);
         happyMode.Refresh(best);
         OrukBridge.instance?.ShowCollapsibleBanner(true);
+        Sound?.PlayBGMusic(GameSounds.Music1, true, true);
     }
+
+    // Made by the game manager as it starts, which may come after this menu.
+    private SoundManager? Sound => _sound ??= SoundManager.instance;
 
     /// <summary>The level label: "Level 3/40".</summary>
     public static string LevelLabel(int curLevel, int maxLevel) =>
@@ -161,11 +168,25 @@ public sealed class MainMenu : UIMenu
         });
     }
 
-    /// <summary>Happy mode: the notice while locked; with no happy puzzle to play yet, the other modes are offered.</summary>
+    /// <summary>Happy mode: the notice while locked; otherwise the next puzzle, or the other modes when none is left.</summary>
     public void PressedHappyModeBtn()
     {
         if (!Unlocked(happyMode)) return;
-        FadeMenu.Instance.Fade(() => UIManager.Instance.ShowTransitionModeMenu());
+        FadeMenu.Instance.Fade(() =>
+        {
+            var puzzles = GamePlay.instance;
+            if (puzzles == null || !puzzles.HasLevel(false))
+            {
+                UIManager.Instance.ShowTransitionModeMenu();
+                return;
+            }
+            _game.ActivePetMode(false);
+            puzzles.PlayCurrent(false);
+            OrukBridge.instance?.ShowCollapsibleBanner(false);
+            UIManager.Instance.ShowIngameMenu();
+            Hide();
+            Sound?.PlayBGMusic(GameSounds.Music2, true, true);
+        });
     }
 
     /// <summary>The settings open over the home screen.</summary>
@@ -186,6 +207,7 @@ public sealed class MainMenu : UIMenu
         var ui = UIManager.Instance;
         ui.ShowIngameMenu();
         _game.LoadLevel();
+        Sound?.PlayBGMusic(GameSounds.Music2, true, true);
     }
 
     /// <inheritdoc />

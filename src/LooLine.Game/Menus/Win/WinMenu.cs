@@ -11,6 +11,7 @@ using LooLine.Game.Menus.Economy;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Config;
+using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Win;
@@ -35,6 +36,7 @@ public sealed class WinMenu : UIMenu
 
     private GameManager _game = null!;
     private UserConfig _profile = null!;
+    private SoundManager? _sound;
     private Action _panelIn = null!;
     private float _skinRewardAt = float.NaN;
     private int _shownReward = -1;
@@ -93,6 +95,7 @@ public sealed class WinMenu : UIMenu
         _game = GameManager.Instance;
         _profile = UserConfig.Instance;
         _panelIn = PanelIn;
+        _sound = SoundManager.instance;
         EconomyMenu.instance?.ShowWith(SceneObject);
     }
 
@@ -105,6 +108,7 @@ public sealed class WinMenu : UIMenu
         var bridge = OrukBridge.instance;
         bridge?.SetPropertyLevel((_profile.curLevel - 1).ToString(CultureInfo.InvariantCulture));
         base.Show();
+        _sound?.PlaySound(GameSounds.Win, false, 0f, 1f);
         ShowRewardText();
         SetScale(content, 0f);
         SetScale(homeBtn, 0f);
@@ -321,6 +325,9 @@ public sealed class WinMenu : UIMenu
         }
         LoadNext();
     }
+
+    /// <summary>The back key does what Home does: closing the menu alone would leave an empty screen.</summary>
+    public override void Back() => PressedBackBtn();
 
     /// <summary>Home: back to the home screen behind the fade.</summary>
     public void PressedBackBtn()

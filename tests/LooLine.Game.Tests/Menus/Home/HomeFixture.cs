@@ -13,6 +13,7 @@ using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Tests.Ads;
 using LooLine.Game.Tests.Draw;
+using LooLine.Game.Tests.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Menus.Home;
@@ -20,15 +21,16 @@ namespace LooLine.Game.Tests.Menus.Home;
 /// <summary>
 /// The whole game headless on the home screen (or in the level asked for) with the shipped levels, played by clicks on the
 /// buttons a player sees and by each level's own hint. With <c>ads</c>, the advert facade sits over
-/// a network the test scripts, its interstitial loaded, and banners that never load.
+/// a network the test scripts, its interstitial loaded, and banners that never load; with
+/// <c>sounds</c>, the sound manager plays the test clips.
 /// </summary>
 internal sealed class HomeFixture : IDisposable
 {
     public const float Frame = PlayDriver.Frame;
 
-    public HomeFixture(bool ads = false, Action<UserConfig>? profile = null, int? level = null)
+    public HomeFixture(bool ads = false, Action<UserConfig>? profile = null, int? level = null, bool sounds = false)
     {
-        Driver = new PlayDriver(shippedLevels: true);
+        Driver = new PlayDriver(shippedLevels: true, clips: sounds ? new TestClips() : null);
         using (Runtime.Enter())
         {
             if (ads) Bridge = AddFacade();

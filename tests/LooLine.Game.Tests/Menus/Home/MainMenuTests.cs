@@ -63,13 +63,22 @@ public sealed class MainMenuTests
         Assert.Null(f.Game.currentLevel);
     }
 
-    [Fact]
-    public void An_open_rope_entry_with_no_rope_level_offers_the_other_modes_and_keeps_rope_selected()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_open_rope_entry_plays_the_next_rope_level_or_with_none_left_offers_the_other_modes(bool finished)
     {
-        using var f = new HomeFixture(profile: p => p.CurLevel = 20);
+        using var f = new HomeFixture(profile: p =>
+        {
+            p.CurLevel = 20;
+            if (finished) p.CurLevelRopeRescue = GameManager.Instance.MAX_LEVEL_ROPE + 1;
+        });
         f.Click(Menu + "RopeMode");
-        Assert.True(f.Until(() => f.IsOpen("TransitionModeMenu"), 1f));
-        Assert.Null(f.Game.currentLevel);
+        f.Seconds(1f);
+        Assert.Equal(Mode.RopeRescue, f.Game.mode);
+        Assert.Equal(finished, f.IsOpen("TransitionModeMenu"));
+        Assert.Equal(finished, f.IsOpen(MainMenuTemplate.Name));
+        if (!finished) Assert.Equal("RopeRescue/Level1", f.Game.currentLevelPath);
     }
 
     [Fact]
@@ -81,6 +90,18 @@ public sealed class MainMenuTests
         Assert.True(f.Game.petModeOn);
         Assert.Equal("LevelPet/Level1", f.Game.currentLevelPath);
         Assert.False(f.IsOpen(MainMenuTemplate.Name));
+    }
+
+    [Fact]
+    public void An_open_happy_entry_plays_the_next_puzzle()
+    {
+        using var f = new HomeFixture(profile: p => p.CurLevel = 9);
+        f.Click(Menu + "HappyMode");
+        f.Seconds(1f);
+        Assert.Equal(Mode.Happy, f.Game.mode);
+        Assert.NotNull(f.Do(() => Qelt.GamePlay.instance?.playingLevel));
+        Assert.False(f.IsOpen(MainMenuTemplate.Name));
+        Assert.False(f.IsOpen("TransitionModeMenu"));
     }
 
     [Fact]

@@ -64,7 +64,12 @@ public sealed class PopupKeyboardTests
     {
         using var f = new PopupMenuFixture(shippedLevels: true);
         f.Driver.Load(3);
-        f.Do(_ => UserConfig.Instance.curLevel = finished ? f.Game.MAX_LEVEL + 1 : 3);
+        f.Do(_ =>
+        {
+            UserConfig.Instance.curLevel = finished ? f.Game.MAX_LEVEL + 1 : 3;
+            // Finished: the rope track too, so nothing is left to offer.
+            if (finished) UserConfig.Instance.curLevelRopeRescue = f.Game.MAX_LEVEL_ROPE + 1;
+        });
         f.Open<TransitionModeMenu>(UIManager.pathTransitionModeMenu);
         Key(f, InputKey.Enter);
         f.Seconds(PopupMenu.PanelOutSeconds + 0.1f);

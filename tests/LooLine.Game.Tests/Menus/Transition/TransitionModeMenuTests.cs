@@ -22,10 +22,10 @@ public sealed class TransitionModeMenuTests
     }
 
     [Fact]
-    public void After_the_last_draw_level_with_no_rope_levels_yet_it_offers_home_only()
+    public void After_the_last_draw_level_with_every_rope_level_won_too_it_offers_home_only()
     {
         using var f = FinishedDrawTrack();
-        Assert.Equal(0, f.Game.MAX_LEVEL_ROPE);
+        f.Do(_ => UserConfig.Instance.CurLevelRopeRescue = f.Game.MAX_LEVEL_ROPE + 1);
         var menu = Open(f);
 
         Assert.Null(menu.Offered);

@@ -3,6 +3,7 @@ using LooLine.Game.Menus.Economy;
 using LooLine.Game.Menus.Home;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
+using LooLine.Game.Sound;
 using LooLine.Game.Tests.Menus.Home;
 using LooLine.Game.UI;
 
@@ -97,6 +98,20 @@ public sealed class WinRoadTests
     }
 
     [Fact]
+    public void The_back_key_on_the_win_menu_goes_home_like_its_home_button()
+    {
+        using var f = new HomeFixture();
+        f.PlayAndWin();
+        f.Runtime.Input.SetBackKey(true);
+        f.Step();
+        f.Runtime.Input.SetBackKey(false);
+        Assert.True(f.Until(() => f.IsOpen(MainMenuTemplate.Name), 2f));
+        f.Seconds(1.1f);
+        Assert.False(f.IsOpen(WinMenuTemplate.Name));
+        Assert.Equal(2, f.Profile.curLevel);
+    }
+
+    [Fact]
     public void Next_after_the_last_level_of_the_track_opens_the_transition_menu_instead_of_a_level()
     {
         using var f = new HomeFixture(profile: p => p.CurLevel = 40);
@@ -108,6 +123,24 @@ public sealed class WinRoadTests
         Assert.False(f.IsOpen(WinMenuTemplate.Name));
         f.Seconds(2f);
         Assert.Null(f.Game.currentLevel);
+    }
+
+    [Fact]
+    public void The_menu_tune_plays_at_home_the_play_tune_in_the_level_and_a_win_sounds_with_each_coin()
+    {
+        using var f = new HomeFixture(sounds: true);
+        var music = f.Do(() => SoundManager.instance!.bgMusic);
+        int Starts(string name) => f.Runtime.Audio.RecentlyStarted.Count(s => s.ClipName == name);
+        Assert.Equal(GameSounds.MusicFolder + GameSounds.Music1, music.Clip?.Name);
+        f.PlayAndWin();
+        Assert.Equal(GameSounds.MusicFolder + GameSounds.Music2, music.Clip?.Name);
+        Assert.Equal(1, Starts(GameSounds.Win));
+        f.Seconds(1.5f);
+        // Every coin asks as it lands, 0.05 s apart; the manager lets one start per its shortest interval.
+        Assert.InRange(Starts(GameSounds.Coin), 2, EconomyMenu.CoinsPerPayment);
+        f.Click(WinMenuTemplate.Name + "/Home");
+        f.Seconds(1.1f);
+        Assert.Equal(GameSounds.MusicFolder + GameSounds.Music1, music.Clip?.Name);
     }
 
     [Fact]
