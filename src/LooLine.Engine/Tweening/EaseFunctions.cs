@@ -6,7 +6,7 @@ public static class EaseFunctions
     // The usual back overshoot: about 10% past the end.
     private const float Overshoot = 1.70158f;
 
-    /// <summary>The eased progress at <paramref name="t"/> (0 to 1) for <paramref name="ease"/>.</summary>
+    /// <summary>The eased progress of <paramref name="t"/> (0..1) by <paramref name="ease"/>; linear for any other value.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         switch (ease)
