@@ -104,6 +104,15 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>The player has touched the level since it was loaded.</summary>
     public bool playing;
 
+    /// <summary>The pet skin-choice panel, when the interface has one.</summary>
+    public Menus.Pet.ChooseSkinPetModUI? chooseSkinPetModUI;
+
+    /// <summary>The one-time invitation into pet mode, when the interface has one.</summary>
+    public Menus.Pet.PetModPopup? petModPopup;
+
+    /// <summary>The one-time invitation into the happy puzzles, when the interface has one.</summary>
+    public HappyModePopup? happyModePopup;
+
     /// <summary>Pet level id (0-based) of the pet level loaded now.</summary>
     public int playingPetModeLevelId;
 
@@ -185,6 +194,7 @@ public class GameManager : Singleton0<GameManager>
             currentLevel = SpawnLevel("LevelPet/Level", ref pet, MAX_LEVEL_PET);
             playingPetModeLevelId = pet - 1;
             timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
+            chooseSkinPetModUI?.Check();
             return;
         }
         // A load that prompts for a rating makes no reward offer.

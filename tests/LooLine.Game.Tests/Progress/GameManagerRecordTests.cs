@@ -43,6 +43,21 @@ public sealed class GameManagerRecordTests : IDisposable
     }
 
     [Fact]
+    public void Pet_progress_and_the_worn_pet_skin_survive_a_restart()
+    {
+        var gm = GameManager.Instance;
+        gm.petModData.FinishCurrentLevel();
+        gm.petModData.FinishCurrentLevel();
+        gm.petModData.UserSkinSet(2);
+
+        _f.Restart();
+        var next = GameManager.Instance;
+
+        Assert.Equal((2, 2), (next.petModData.currentLevelId, next.petModData.currentSkinId));
+        Assert.Equal(next.GetPetSkinData(2).skinNames, next.currentPetSkinData.skinNames);
+    }
+
+    [Fact]
     public void The_catalogues_hold_the_shop_content()
     {
         var gm = GameManager.Instance;

@@ -38,6 +38,7 @@ public sealed class WinMenu : UIMenu
     private UserConfig _profile = null!;
     private SoundManager? _sound;
     private Action _panelIn = null!;
+    private Action _fadeToNext = null!;
     private float _skinRewardAt = float.NaN;
     private int _shownReward = -1;
 
@@ -95,6 +96,7 @@ public sealed class WinMenu : UIMenu
         _game = GameManager.Instance;
         _profile = UserConfig.Instance;
         _panelIn = PanelIn;
+        _fadeToNext = FadeToNext;
         _sound = SoundManager.instance;
         EconomyMenu.instance?.ShowWith(SceneObject);
     }
@@ -277,10 +279,19 @@ public sealed class WinMenu : UIMenu
                 case Mode.Bonus:
                     _game.mode = Mode.DrawPee;
                     break;
+                case Mode.DrawPee when OfferedAnotherMode():
+                    SceneObject.SetActive(false);
+                    return;
             }
         }
-        FadeMenu.Instance.Fade(LoadNext);
+        FadeToNext();
     }
+
+    // Each invitation shows once; declining it goes on to the next draw level.
+    private bool OfferedAnotherMode() =>
+        _game.petModPopup?.Check(_fadeToNext) == true || _game.happyModePopup?.Check(_fadeToNext) == true;
+
+    private void FadeToNext() => FadeMenu.Instance.Fade(LoadNext);
 
     private void LoadNext()
     {
