@@ -2,6 +2,7 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Feedback;
 using LooLine.Game.Happy;
+using LooLine.Game.Qelt;
 using LooLine.Game.Rope;
 using LooLine.Game.UI;
 
@@ -32,8 +33,9 @@ public static class PlayScene
         gm.ropeConsoleController = console.AddComponent(new RopeConsoleController());
         console.SetActive(false);
         scene.Add(console);
-        HappyScene.Build(scene);
-        GameInterface.Build(scene);
+        var play = HappyScene.Build(scene);
+        var ui = GameInterface.Build(scene);
+        HappyResultsTemplate.Build(ui.parentUI2!, play);
         return gm;
     }
 }

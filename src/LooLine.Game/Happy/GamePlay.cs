@@ -47,6 +47,12 @@ public sealed class GamePlay : Singleton<GamePlay>
     /// <summary>The tutorial hands.</summary>
     public HandTutPool? handTutPool;
 
+    /// <summary>The win display.</summary>
+    public VictoryUI? victoryUI;
+
+    /// <summary>The lose display.</summary>
+    public LoseUI? loseUI;
+
     /// <summary>The puzzle in the scene now.</summary>
     public Level? playingLevel { get; private set; }
 
@@ -82,6 +88,7 @@ public sealed class GamePlay : Singleton<GamePlay>
     {
         isBonusLevel = bonus;
         Game.mode = Mode.Happy;
+        CloseDisplays();
         ClearTrash();
         // Going home switches this object off; a new visit needs it on, or the puzzle would never run.
         SceneObject.SetActive(true);
@@ -95,6 +102,7 @@ public sealed class GamePlay : Singleton<GamePlay>
     public void _replay()
     {
         Game.mode = Mode.Happy;
+        CloseDisplays();
         ClearTrash();
         Spawn(playingLevelId);
         OpenGameUI(true);
@@ -121,6 +129,7 @@ public sealed class GamePlay : Singleton<GamePlay>
         FadeMenu.Instance.Fade(() =>
         {
             Game.mode = Mode.DrawPee;
+            CloseDisplays();
             ClearTrash();
             SceneObject.SetActive(false);
             SoundManager.instance?.StopSoundMedium();
@@ -152,6 +161,7 @@ public sealed class GamePlay : Singleton<GamePlay>
         level.winCase.caseScene?.SetActive(true);
         SoundManager.instance?.StopSoundMedium();
         Progress.FinnishCurrentLevel(isBonusLevel);
+        if (level.winCase.caseScene != null) victoryUI?.Open(level.winCase.caseScene);
     }
 
     /// <summary>A walker was hit: every walker stops.</summary>
@@ -159,6 +169,13 @@ public sealed class GamePlay : Singleton<GamePlay>
     {
         SoundManager.instance?.StopSoundMedium();
         _events?.EmitEventData(GameEvents.EndGame, false, 0f);
+        if (playingLevel?.previewScene != null) loseUI?.Open(playingLevel.previewScene);
+    }
+
+    private void CloseDisplays()
+    {
+        victoryUI?.Close();
+        loseUI?.Close();
     }
 
     /// <summary>Removes the puzzle and the tutorial hands.</summary>

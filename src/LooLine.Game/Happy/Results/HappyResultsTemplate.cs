@@ -1,0 +1,66 @@
+using System.Numerics;
+using LooLine.Engine.Scene;
+using LooLine.Engine.UI;
+using LooLine.Game.Content.Art;
+using LooLine.Game.UI;
+
+namespace LooLine.Game.Qelt;
+
+/// <summary>The happy mode's win and lose displays as the editor would have laid them out: a light wash over the puzzle and a bar of buttons at the bottom.</summary>
+public static class HappyResultsTemplate
+{
+    /// <summary>The displays' names.</summary>
+    public const string VictoryName = "VictoryUI", LoseName = "LoseUI";
+
+    /// <summary>The buttons' names.</summary>
+    public const string ReplayButton = "Replay", NextButton = "Next", HomeButton = "Home";
+
+    private static readonly Vector2 s_button = new(300f, 130f);
+
+    /// <summary>Adds both displays under <paramref name="layer"/>, hidden, and hands them to <paramref name="play"/>.</summary>
+    public static void Build(Transform layer, GamePlay play)
+    {
+        play.victoryUI = BuildVictory(layer, play);
+        play.loseUI = BuildLose(layer, play);
+    }
+
+    private static VictoryUI BuildVictory(Transform layer, GamePlay play)
+    {
+        var root = UiKit.Stretched(VictoryName, null);
+        root.Transform.SetParent(layer, false);
+        var ui = root.AddComponent(new VictoryUI());
+        ui.bgImg = UiKit.Shade("Background", root, 0.15f);
+        ui.panel = Bar(root, "Well done!");
+        PopupMenu.OnPress(Button(ui.panel, ReplayButton, "Replay", -340f, Palette.Boy, Palette.BoyDark), play._replay);
+        PopupMenu.OnPress(Button(ui.panel, NextButton, "Next", 0f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)), play._next);
+        PopupMenu.OnPress(Button(ui.panel, HomeButton, "Home", 340f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)), ui._home);
+        ui.Close();
+        root.SetActive(false);
+        return ui;
+    }
+
+    private static LoseUI BuildLose(Transform layer, GamePlay play)
+    {
+        var root = UiKit.Stretched(LoseName, null);
+        root.Transform.SetParent(layer, false);
+        var ui = root.AddComponent(new LoseUI());
+        // Clear, but it takes every touch while enabled.
+        ui.blockRayImage = UiKit.Stretched("BlockRay", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
+        ui.panel = Bar(root, "Oh no! Try again");
+        PopupMenu.OnPress(Button(ui.panel, ReplayButton, "Replay", -180f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)), play._replay);
+        PopupMenu.OnPress(Button(ui.panel, HomeButton, "Home", 180f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)), ui._home);
+        ui.Close();
+        root.SetActive(false);
+        return ui;
+    }
+
+    private static SceneObject Bar(SceneObject root, string title)
+    {
+        var bar = UiKit.Panel("Panel", root, new Vector2(1040f, 330f), Palette.Paper, new Vector2(0f, -760f));
+        UiKit.Text("Title", bar, title, 72f, Palette.Ink, new Vector2(0f, 90f));
+        return bar;
+    }
+
+    private static Button Button(SceneObject bar, string name, string text, float x, LooLine.Engine.Rendering.Color face, LooLine.Engine.Rendering.Color lip) =>
+        UiKit.Button(name, bar, text, s_button, face, lip, new Vector2(x, -60f));
+}

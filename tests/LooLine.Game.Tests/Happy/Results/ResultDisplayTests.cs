@@ -1,0 +1,47 @@
+using LooLine.Game.Qelt;
+using static LooLine.Game.Tests.Happy.PuzzleFixtures;
+
+namespace LooLine.Game.Tests.Happy.Results;
+
+public sealed class ResultDisplayTests
+{
+    [Fact]
+    public void A_win_shows_the_outcome_at_once_and_the_buttons_after_the_win_delay_and_replay_closes_the_display()
+    {
+        using var d = new PuzzleDriver();
+        var level = d.Load(OneWalker(), OneWalker());
+        var victory = d.Puzzle.victoryUI!;
+        d.Draw(BoyAt, LeftItem);
+        Assert.True(d.Outcome());
+
+        Assert.Same(level.winCase.caseScene, victory.currentWinScene);
+        Assert.True(victory.currentWinScene!.ActiveInHierarchy);
+        Assert.False(victory.panel!.ActiveSelf);
+        d.Play.AdvanceSeconds(d.Puzzle.winDelay + 0.05f);
+        Assert.True(victory.panel.ActiveSelf && victory.bgImg!.ActiveSelf);
+        Assert.Equal(1, d.Progress.currentLevelId);
+
+        using (d.Play.Runtime.Enter()) d.Puzzle._replay();
+        Assert.False(victory.panel.ActiveSelf || victory.bgImg.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_loss_blocks_touches_at_once_shows_the_preview_and_the_buttons_after_the_lose_delay()
+    {
+        using var d = new PuzzleDriver();
+        var level = d.Load(OneWalker(false, Saw(new(-3, 0))));
+        var lose = d.Puzzle.loseUI!;
+        d.Draw(BoyAt, LeftItem);
+        Assert.False(d.Outcome());
+
+        Assert.True(lose.blockRayImage!.Enabled);
+        Assert.Same(level.previewScene, lose.currentLoseScene);
+        Assert.True(level.previewScene!.ActiveSelf);
+        Assert.False(lose.panel!.ActiveSelf);
+        d.Play.AdvanceSeconds(d.Puzzle.loseDelay + 0.05f);
+        Assert.True(lose.panel.ActiveSelf);
+
+        using (d.Play.Runtime.Enter()) d.Puzzle._replay();
+        Assert.False(lose.blockRayImage.Enabled || lose.panel.ActiveSelf);
+    }
+}
