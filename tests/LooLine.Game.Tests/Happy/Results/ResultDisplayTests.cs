@@ -1,4 +1,9 @@
+using LooLine.Engine.Rendering;
+using LooLine.Engine.Scene;
+using LooLine.Engine.UI;
+using LooLine.Game.Content.Art;
 using LooLine.Game.Qelt;
+using LooLine.Game.Tests.Content.Art;
 using static LooLine.Game.Tests.Happy.PuzzleFixtures;
 
 namespace LooLine.Game.Tests.Happy.Results;
@@ -43,5 +48,24 @@ public sealed class ResultDisplayTests
 
         using (d.Play.Runtime.Enter()) d.Puzzle._replay();
         Assert.False(lose.blockRayImage.Enabled || lose.panel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, "happy-victory")]
+    [InlineData(false, "happy-lose")]
+    public void The_open_display_draws_its_button_bar_over_the_puzzle(bool win, string picture)
+    {
+        using var d = new PuzzleDriver();
+        d.Load(win ? OneWalker() : OneWalker(false, Saw(new(-3, 0))));
+        d.Draw(BoyAt, LeftItem);
+        Assert.Equal(win, d.Outcome());
+        d.Play.AdvanceSeconds(1.2f);
+        var rt = d.Play.Runtime;
+        var shot = ArtPreview.Draw(rt.Rendering.DrawList, rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Color.Black);
+        ArtPreview.Save(shot, picture);
+
+        var bar = (win ? (Component)d.Puzzle.victoryUI! : d.Puzzle.loseUI!).SceneObject.Transform.Find("Panel")!.SceneObject.GetComponent<RectTransform>()!;
+        var centre = rt.Ui.CanvasToScreen(bar.Rect.Center);
+        Assert.True(shot.Shows((int)centre.X, (int)centre.Y - 60, Palette.Paper), "no button bar");
     }
 }
