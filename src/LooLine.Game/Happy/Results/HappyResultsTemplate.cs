@@ -30,10 +30,11 @@ public static class HappyResultsTemplate
         root.Transform.SetParent(layer, false);
         var ui = root.AddComponent(new VictoryUI());
         ui.bgImg = UiKit.Shade("Background", root, 0.15f);
-        ui.panel = Bar(root, "Well done!");
-        PopupMenu.OnPress(Button(ui.panel, ReplayButton, "Replay", -340f, Palette.Boy, Palette.BoyDark), play._replay);
-        PopupMenu.OnPress(Button(ui.panel, NextButton, "Next", 0f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)), play._next);
-        PopupMenu.OnPress(Button(ui.panel, HomeButton, "Home", 340f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)), ui._home);
+        ui.panel = UiKit.Stretched("Buttons", root);
+        var bar = Bar(ui.panel, "Well done!");
+        PopupMenu.OnPress(Button(bar, ReplayButton, "Replay", -340f, Palette.Boy, Palette.BoyDark), play._replay);
+        PopupMenu.OnPress(Button(bar, NextButton, "Next", 0f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)), play._next);
+        PopupMenu.OnPress(Button(bar, HomeButton, "Home", 340f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)), ui._home);
         ui.Close();
         root.SetActive(false);
         return ui;
@@ -46,17 +47,19 @@ public static class HappyResultsTemplate
         var ui = root.AddComponent(new LoseUI());
         // Clear, but it takes every touch while enabled.
         ui.blockRayImage = UiKit.Stretched("BlockRay", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
-        ui.panel = Bar(root, "Oh no! Try again");
-        PopupMenu.OnPress(Button(ui.panel, ReplayButton, "Replay", -180f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)), play._replay);
-        PopupMenu.OnPress(Button(ui.panel, HomeButton, "Home", 180f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)), ui._home);
+        ui.panel = UiKit.Stretched("Buttons", root);
+        var bar = Bar(ui.panel, "Oh no! Try again");
+        PopupMenu.OnPress(Button(bar, ReplayButton, "Replay", -180f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)), play._replay);
+        PopupMenu.OnPress(Button(bar, HomeButton, "Home", 180f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)), ui._home);
         ui.Close();
         root.SetActive(false);
         return ui;
     }
 
-    private static SceneObject Bar(SceneObject root, string title)
+    // The bar and its shadow sit in the holder the display switches, so both show and hide together.
+    private static SceneObject Bar(SceneObject holder, string title)
     {
-        var bar = UiKit.Panel("Panel", root, new Vector2(1040f, 330f), Palette.Paper, new Vector2(0f, -760f));
+        var bar = UiKit.Panel("Bar", holder, new Vector2(1040f, 330f), Palette.Paper, new Vector2(0f, -760f));
         UiKit.Text("Title", bar, title, 72f, Palette.Ink, new Vector2(0f, 90f));
         return bar;
     }

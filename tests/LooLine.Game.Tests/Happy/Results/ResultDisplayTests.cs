@@ -64,7 +64,7 @@ public sealed class ResultDisplayTests
         var shot = ArtPreview.Draw(rt.Rendering.DrawList, rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Color.Black);
         ArtPreview.Save(shot, picture);
 
-        var bar = (win ? (Component)d.Puzzle.victoryUI! : d.Puzzle.loseUI!).SceneObject.Transform.Find("Panel")!.SceneObject.GetComponent<RectTransform>()!;
+        var bar = (win ? d.Puzzle.victoryUI!.panel! : d.Puzzle.loseUI!.panel!).Transform.Find("Bar")!.SceneObject.GetComponent<RectTransform>()!;
         var centre = rt.Ui.CanvasToScreen(bar.Rect.Center);
         Assert.True(shot.Shows((int)centre.X, (int)centre.Y - 60, Palette.Paper), "no button bar");
     }
