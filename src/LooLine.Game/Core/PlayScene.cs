@@ -2,9 +2,11 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Feedback;
 using LooLine.Game.Happy;
+using LooLine.Game.Menus.Pet;
 using LooLine.Game.Qelt;
 using LooLine.Game.Rope;
 using LooLine.Game.UI;
+using LooLine.Game.UI.Templates;
 
 namespace LooLine.Game.Core;
 
@@ -36,6 +38,16 @@ public static class PlayScene
         var play = HappyScene.Build(scene);
         var ui = GameInterface.Build(scene);
         HappyResultsTemplate.Build(ui.parentUI2!, play);
+        AddInvitations(gm, ui.parentUI2!);
         return gm;
+    }
+
+    private static void AddInvitations(GameManager gm, Transform layer)
+    {
+        var pet = new PetModPopup();
+        gm.petModPopup = InvitationTemplate.Build(layer, "PetModPopup", pet, "Pets want to play!", "Draw the way for two pets now.", pet._playPetMod);
+        var happy = new HappyModePopup();
+        gm.happyModePopup = InvitationTemplate.Build(layer, "HappyModePopup", happy, "Happy puzzles!", "Who needs what? Draw the right line.", happy._playHappyMod);
+        gm.chooseSkinPetModUI = ChooseSkinPetModTemplate.Build(layer, Enumerable.Range(0, PetLooks.Sets.Length).ToArray(), 2);
     }
 }

@@ -1,5 +1,6 @@
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
+using LooLine.Game.Qelt;
 using LooLine.Game.Services.Ads;
 using LooLine.Game.Services.Config;
 using LooLine.Game.Tests.Menus.Home;
@@ -71,6 +72,8 @@ public sealed class WinAdvertTests
     {
         using var f = Game(auto, best);
         f.Do(() => RemoteConfig.Instance.TimeShowAds = timeShowAds);
+        // The one-time happy invitation has been seen already, so Next goes straight on.
+        f.Do(() => f.Runtime.Prefs.SetInt(HappyModePopup.CheckedPreference, 1));
         f.Seconds(2f);
         f.PlayAndWin();
         Assert.False(f.Ui.loadingAdsCover!.ActiveSelf);

@@ -1,8 +1,11 @@
 using LooLine.Engine.Scene;
 using LooLine.Game.Menus.Pet;
 using LooLine.Game.Menus.Win;
+using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Qelt;
 using LooLine.Game.Tests.Menus.Home;
+using LooLine.Game.UI.Templates;
 
 namespace LooLine.Game.Tests.Menus.Win;
 
@@ -36,5 +39,23 @@ public sealed class WinInvitationTests
         Assert.True(f.Until(() => f.Game.currentLevel != null, 2f));
         Assert.Equal("Level/Level2", f.Game.currentLevelPath);
         Assert.False(popup.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_games_own_happy_invitation_shows_at_best_level_9_and_Play_starts_the_first_puzzle()
+    {
+        using var f = new HomeFixture();
+        f.Do(() => UserConfig.Instance.BestLevel = 9);
+        f.PlayAndWin();
+        f.Seconds(1f);
+
+        f.Click(WinMenuTemplate.Name + "/Next");
+        f.Seconds(1f);
+        f.Click("HappyModePopup/" + InvitationTemplate.PlayButton);
+
+        Assert.True(f.Until(() => GamePlay.instance?.playingLevel != null, 2f));
+        Assert.Equal(Mode.Happy, f.Game.mode);
+        Assert.Equal(0, GamePlay.instance!.playingLevelId);
+        Assert.False(f.Game.happyModePopup!.SceneObject.ActiveSelf);
     }
 }

@@ -1,0 +1,28 @@
+using System.Numerics;
+using LooLine.Engine.Scene;
+using LooLine.Game.Content.Art;
+
+namespace LooLine.Game.UI.Templates;
+
+/// <summary>An invitation popup as the editor would have laid it out: a shade, a paper panel with two lines, Play and No thanks.</summary>
+public static class InvitationTemplate
+{
+    /// <summary>The buttons' names.</summary>
+    public const string PlayButton = "Play", RejectButton = "NoThanks";
+
+    /// <summary>Adds <paramref name="popup"/>, hidden, under <paramref name="layer"/>; Play runs <paramref name="accept"/>.</summary>
+    public static T Build<T>(Transform layer, string name, T popup, string title, string line, Action accept) where T : ModeInvitationPopup
+    {
+        var root = UiKit.Stretched(name, null);
+        root.Transform.SetParent(layer, false);
+        root.AddComponent(popup);
+        UiKit.Shade("Shade", root, 0.7f);
+        var panel = UiKit.Panel("Panel", root, new Vector2(900f, 760f), Palette.Paper);
+        UiKit.Text("Title", panel, title, 78f, Palette.Ink, new Vector2(0f, 250f));
+        UiKit.Text("Line", panel, line, 48f, Palette.Ink, new Vector2(0f, 100f));
+        PopupMenu.OnPress(UiKit.Button(PlayButton, panel, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -90f)), accept);
+        PopupMenu.OnPress(UiKit.Button(RejectButton, panel, "No thanks", new Vector2(560f, 110f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -260f)), popup._reject);
+        root.SetActive(false);
+        return popup;
+    }
+}
