@@ -29,6 +29,9 @@ public sealed class WinMenu : UIMenu
     /// <summary>The preference key marking that the first reward target was set.</summary>
     public const string FirstRewardKey = "WinFirstRW";
 
+    /// <summary>Marker set once the invitation to decorate has been shown.</summary>
+    public const string FirstBuildShowKey = "IsFirstShowBuildMenu";
+
     /// <summary>Seconds after the menu opens that the skin-reward bar moves.</summary>
     public const float SkinRewardDelay = 0.3f;
 
@@ -97,6 +100,22 @@ public sealed class WinMenu : UIMenu
         _panelIn = PanelIn;
         _sound = SoundManager.instance;
         EconomyMenu.instance?.ShowWith(SceneObject);
+    }
+
+    /// <inheritdoc />
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        SpendCoin();
+        Runtime.Events.StartListening(GameEvents.SpendCoin, SpendCoin, this);
+    }
+
+    /// <summary>Once, between two skin rewards, invites the player to decorate when a decoration has become affordable.</summary>
+    public void SpendCoin()
+    {
+        if (_profile.amountPlay % WinsPerSkin == 0 || Runtime.Prefs.GetInt(FirstBuildShowKey, 0) != 0 || !_profile.CanBuyRoomObj(true)) return;
+        Runtime.Prefs.SetInt(FirstBuildShowKey, 1);
+        UIManager.Instance.ShowBuildShowMenu();
     }
 
     /// <inheritdoc />
@@ -273,6 +292,11 @@ public sealed class WinMenu : UIMenu
                 case Mode.RopeRescue when _profile.curLevelRopeRescue > _game.MAX_LEVEL_ROPE:
                     SceneObject.SetActive(false);
                     UIManager.Instance.ShowTransitionModeMenu();
+                    return;
+                // Every sixth draw level, counted from the third, offers a bonus level first.
+                case Mode.DrawPee when _profile.curLevel % 6 == 4 && _profile.curLevelBonus <= _game.MAX_LEVEL_BONUS:
+                    SceneObject.SetActive(false);
+                    UIManager.Instance.ShowBonusMenu();
                     return;
                 case Mode.Bonus:
                     _game.mode = Mode.DrawPee;
