@@ -37,6 +37,7 @@ public sealed class LevelUI : Component
     public void Init(int level)
     {
         this.level = level;
+        SceneObject.Name = "Level" + level.ToString(CultureInfo.InvariantCulture);
         var t = Transform;
         Runtime.Tweens.Kill(t);
         t.LocalScale = new Vector3(0f, 0f, 0f);
