@@ -4,6 +4,7 @@ using LooLine.Game.Content.Puzzles;
 namespace LooLine.Game.Tests.Happy;
 
 /// <summary>A happy puzzle allocates nothing while it is drawn and walked, once its pools and buffers are warm.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class PuzzleAllocationTests
 {
     /// <summary>
