@@ -46,6 +46,7 @@ public sealed class DecorMenu : UIMenu
     private GameManager _game = null!;
     private Action _bonus = null!;
     private Action _afterSlide = null!;
+    private int _inView;
 
     /// <summary>The title of each room, by position.</summary>
     public string[] titleRooms = Array.Empty<string>();
@@ -94,6 +95,7 @@ public sealed class DecorMenu : UIMenu
         if (first) prefs.SetInt(HandTutKey, 1);
         handTut?.SetActive(first);
         foreach (var r in rooms) r.Show();
+        ShowOnly(index, index);
     }
 
     /// <summary>Switches the menu off, whatever its flags.</summary>
@@ -183,6 +185,7 @@ public sealed class DecorMenu : UIMenu
     {
         prevBtn?.SetActive(false);
         nextBtn?.SetActive(false);
+        ShowOnly(_inView, index);
         if (roomRect == null)
         {
             AfterSlide();
@@ -196,7 +199,15 @@ public sealed class DecorMenu : UIMenu
     {
         prevBtn?.SetActive(true);
         nextBtn?.SetActive(true);
+        ShowOnly(index, index);
         if (titleRoomImg != null && index < titleRooms.Length) titleRoomImg.Text = titleRooms[index];
+    }
+
+    // Rooms out of view are switched off, so a frame draws one room (two while sliding).
+    private void ShowOnly(int from, int to)
+    {
+        _inView = to;
+        for (int i = 0; i < rooms.Length; i++) rooms[i].obj?.SetActive(i == from || i == to);
     }
 
     private void RefreshLocks()

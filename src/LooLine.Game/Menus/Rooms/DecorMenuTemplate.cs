@@ -46,7 +46,7 @@ public static class DecorMenuTemplate
         MenuArt.AdBadge(bonus.SceneObject, new Vector2(230f, 55f));
         bonus.OnClick.Add(menu.PressedBonusBtn);
 
-        menu.handTut = Hand(root, RoomArt.SlotCentres[0] + new Vector2(90f, -110f));
+        menu.handTut = Hand(root, RoomArt.SlotCentres[0] + new Vector2(175f, -40f));
         return root;
     }
 
