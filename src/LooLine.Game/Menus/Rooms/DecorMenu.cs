@@ -94,6 +94,7 @@ public sealed class DecorMenu : UIMenu
         bool first = prefs.GetInt(HandTutKey, 0) == 0;
         if (first) prefs.SetInt(HandTutKey, 1);
         handTut?.SetActive(first);
+        if (first && handTut != null) Tap(handTut.Transform);
         foreach (var r in rooms) r.Show();
         ShowOnly(index, index);
     }
@@ -201,6 +202,14 @@ public sealed class DecorMenu : UIMenu
         nextBtn?.SetActive(true);
         ShowOnly(index, index);
         if (titleRoomImg != null && index < titleRooms.Length) titleRoomImg.Text = titleRooms[index];
+    }
+
+    // The pointer taps on one looping tween, so it costs nothing new while it shows.
+    private void Tap(Transform hand)
+    {
+        Runtime.Tweens.Kill(hand);
+        hand.LocalScale = Vector3.One;
+        hand.ScaleTo(new Vector3(0.88f, 0.88f, 1f), 0.4f).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
     }
 
     // Rooms out of view are switched off, so a frame draws one room (two while sliding).

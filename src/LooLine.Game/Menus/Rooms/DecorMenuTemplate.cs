@@ -137,7 +137,6 @@ public static class DecorMenuTemplate
         MenuArt.Fill(hand, "Finger", new Vector2(44f, 110f), new Vector2(-20f, 30f), Palette.SkinLight, 22f);
         MenuArt.Fill(hand, "Palm", new Vector2(110f, 100f), new Vector2(0f, -30f), Palette.SkinLight, 40f);
         MenuArt.Fill(hand, "Cuff", new Vector2(100f, 30f), new Vector2(6f, -90f), Palette.Boy, 10f);
-        hand.AddComponent(new LoopAnim());
         return hand;
     }
 

@@ -29,6 +29,9 @@ public sealed class WinMenu : UIMenu
     /// <summary>The preference key marking that the first reward target was set.</summary>
     public const string FirstRewardKey = "WinFirstRW";
 
+    /// <summary>The notice on the decoration button.</summary>
+    public SceneObject? notiDecor;
+
     /// <summary>Marker set once the invitation to decorate has been shown.</summary>
     public const string FirstBuildShowKey = "IsFirstShowBuildMenu";
 
@@ -110,13 +113,20 @@ public sealed class WinMenu : UIMenu
         Runtime.Events.StartListening(GameEvents.SpendCoin, SpendCoin, this);
     }
 
-    /// <summary>Once, between two skin rewards, invites the player to decorate when a decoration has become affordable.</summary>
+    /// <summary>Once, between two skin rewards, invites the player to decorate when a decoration has become affordable; the decoration notice follows the balance.</summary>
     public void SpendCoin()
     {
-        if (_profile.amountPlay % WinsPerSkin == 0 || Runtime.Prefs.GetInt(FirstBuildShowKey, 0) != 0 || !_profile.CanBuyRoomObj(true)) return;
-        Runtime.Prefs.SetInt(FirstBuildShowKey, 1);
-        UIManager.Instance.ShowBuildShowMenu();
+        bool affordable = _profile.CanBuyRoomObj(true);
+        if (_profile.amountPlay % WinsPerSkin != 0 && Runtime.Prefs.GetInt(FirstBuildShowKey, 0) == 0 && affordable)
+        {
+            Runtime.Prefs.SetInt(FirstBuildShowKey, 1);
+            UIManager.Instance.ShowBuildShowMenu();
+        }
+        notiDecor?.SetActive(affordable);
     }
+
+    /// <summary>The rooms open over the win menu, which stays beneath for their Back.</summary>
+    public void PressedBuildBtn() => UIManager.Instance.ShowDecorMenu();
 
     /// <inheritdoc />
     public override void Show()

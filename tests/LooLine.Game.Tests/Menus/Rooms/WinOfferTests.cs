@@ -84,4 +84,20 @@ public sealed class WinOfferTests
         Assert.False(f.IsOpen(OfferTemplates.BuildShowName));
         Assert.Equal(0, f.Runtime.Prefs.GetInt(WinMenu.FirstBuildShowKey, 0));
     }
+
+    [Fact]
+    public void The_win_menus_rooms_button_carries_the_notice_while_a_decoration_fits_and_opens_the_rooms_over_it()
+    {
+        using var f = new HomeFixture(profile: p => p.Coin = 50);
+        f.PlayAndWin();
+        f.Seconds(1.5f);
+        Assert.False(f.Win!.notiDecor!.ActiveSelf);
+        // The invitation has been seen already.
+        f.Do(() => f.Runtime.Prefs.SetInt(WinMenu.FirstBuildShowKey, 1));
+        f.Do(() => f.Economy.AddGold(50, null, null));
+        Assert.True(f.Win.notiDecor.ActiveSelf);
+        f.Click(WinMenuTemplate.Name + "/Decor");
+        Assert.True(f.IsOpen(DecorMenuTemplate.Name));
+        Assert.True(f.Win.SceneObject.ActiveSelf);
+    }
 }
