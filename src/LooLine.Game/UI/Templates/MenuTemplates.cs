@@ -2,6 +2,8 @@ using LooLine.Engine.Assets;
 using LooLine.Game.Menus.Economy;
 using LooLine.Game.Menus.Ingame;
 using LooLine.Game.Menus.Lose;
+using LooLine.Game.Menus.Offers;
+using LooLine.Game.Menus.Skins;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Menus.Rate;
 using LooLine.Game.Menus.Settings;
@@ -24,5 +26,9 @@ public static class MenuTemplates
         assets.Register(UIManager.pathSettingMenu, SettingMenuTemplate.Build, typeof(SettingMenu));
         assets.Register(UIManager.pathRateMenu, RateMenuTemplate.Build, typeof(RateMenu));
         assets.Register(UIManager.pathTransitionModeMenu, TransitionModeMenuTemplate.Build, typeof(TransitionModeMenu));
+        assets.Register(UIManager.pathSkinMenu, SkinMenuTemplate.Build, typeof(SkinMenu));
+        assets.Register(UIManager.pathTrySkinMenu, TrySkinMenuTemplate.Build, typeof(TrySkinMenu));
+        assets.Register(UIManager.pathChooseToiletMenu, ChooseToiletMenuTemplate.Build, typeof(ChooseToiletMenu));
+        assets.Register(UIManager.pathChooseDoorMenu, ChooseDoorMenuTemplate.Build, typeof(ChooseDoorMenu));
     }
 }
