@@ -34,9 +34,10 @@ internal sealed class MenuPlay : IDisposable
     /// <param name="levels">Draw levels 1, 2, … of the track.</param>
     /// <param name="fill">How the house network fills advert requests.</param>
     /// <param name="advertOnLoss">The remote setting that shows an interstitial on its own after a win or a loss.</param>
-    public MenuPlay(LevelDefinition[] levels, AdFill fill = AdFill.Always, bool advertOnLoss = false)
+    /// <param name="lookOffers">Draw loads may open the toilet and door offers.</param>
+    public MenuPlay(LevelDefinition[] levels, AdFill fill = AdFill.Always, bool advertOnLoss = false, bool lookOffers = false)
     {
-        Driver = new PlayDriver(clips: new TestClips(), beforeGame: rt =>
+        Driver = new PlayDriver(clips: new TestClips(), lookOffers: lookOffers, beforeGame: rt =>
         {
             for (int i = 0; i < levels.Length; i++)
             {
