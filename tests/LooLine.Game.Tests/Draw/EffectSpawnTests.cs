@@ -1,10 +1,10 @@
-using LooLine.Game.Menus.Skins;
 using System.Numerics;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Draw;
 using LooLine.Game.Menus.Rate;
+using LooLine.Game.Menus.Skins;
 using LooLine.Game.Progress;
 using static LooLine.Game.Tests.Draw.Levels;
 

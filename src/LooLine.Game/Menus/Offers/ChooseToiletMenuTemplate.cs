@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Engine.Animation;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
@@ -28,7 +29,9 @@ public static class ChooseToiletMenuTemplate
 
     private static SkeletonGraphic Puppet(SceneObject stage)
     {
-        stage.AddComponent(new SkeletonAnimation { SkeletonData = ToiletLooks.Rig });
-        return stage.AddComponent(new SkeletonGraphic { PixelsPerUnit = 420f, RaycastTarget = false });
+        // The toilet stands low in its rig, as it stands in its stall: it is raised to sit in the card.
+        var puppet = UiKit.Box("Toilet", stage, new Vector2(340f, 340f), new Vector2(0f, 90f));
+        puppet.AddComponent(new SkeletonAnimation { SkeletonData = ToiletLooks.Rig });
+        return puppet.AddComponent(new SkeletonGraphic { PixelsPerUnit = 300f, RaycastTarget = false });
     }
 }

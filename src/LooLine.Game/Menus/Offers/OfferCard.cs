@@ -40,7 +40,7 @@ public static class OfferCard
     {
         var card = UiKit.Panel(button + "Card", panel, CardSize, Palette.BackdropToiletTile, new Vector2(x, 20f));
         card.GetComponent<Image>()!.RaycastTarget = false;
-        var stage = UiKit.Box("Stage", card, new Vector2(340f, 380f), new Vector2(0f, 70f));
+        var stage = UiKit.Box("Stage", card, new Vector2(340f, 340f), new Vector2(0f, 80f));
         choose = UiKit.Button(button, card, "Get it", new Vector2(320f, 110f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -200f));
         AdvertMark(choose.SceneObject);
         return stage;
@@ -53,5 +53,7 @@ public static class OfferCard
         var width = button.GetComponent<RectTransform>()!.SizeDelta.X;
         var mark = UiKit.Box("AdMark", button, new Vector2(64f, 50f), new Vector2(-width / 2f + 50f, 0f));
         mark.AddComponent(new Image { Sprite = AdvertIcon, PreserveAspect = true, Color = Palette.Paper, RaycastTarget = false });
+        // The label moves right, clear of the mark.
+        if (button.Transform.Find("Text")?.SceneObject.GetComponent<RectTransform>() is { } label) label.OffsetMin = new Vector2(70f, 0f);
     }
 }

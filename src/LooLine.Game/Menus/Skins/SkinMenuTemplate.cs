@@ -24,7 +24,7 @@ public static class SkinMenuTemplate
 
     private const int Columns = 4;
     private static readonly Vector2 CardSize = new(235f, 240f);
-    private static readonly Vector2 Step = new(252f, 255f);
+    private static readonly Vector2 Step = new(252f, 250f);
     private static readonly Vector2 ButtonSize = new(200f, 62f);
 
     /// <summary>A new detached skin shop, switched off.</summary>
@@ -37,8 +37,8 @@ public static class SkinMenuTemplate
 
         var catalog = CatalogContent.Skins();
         var items = new List<SkinItemUI>();
-        Section(root, catalog, eTypeCharacter.Male, "Boy", 760f, items);
-        Section(root, catalog, eTypeCharacter.Female, "Girl", -290f, items);
+        Section(root, catalog, eTypeCharacter.Male, "Boy", 775f, items);
+        Section(root, catalog, eTypeCharacter.Female, "Girl", -300f, items);
 
         var menu = new SkinMenu { itemUIs = items.ToArray(), isPopup = false };
         root.AddComponent(menu);
@@ -57,7 +57,7 @@ public static class SkinMenuTemplate
         for (int id = 0; id < skins.Length; id++)
         {
             if (hidden.Contains(id)) continue;
-            var at = new Vector2((n % Columns - (Columns - 1) / 2f) * Step.X, top - 130f - n / Columns * Step.Y);
+            var at = new Vector2((n % Columns - (Columns - 1) / 2f) * Step.X, top - 160f - n / Columns * Step.Y);
             items.Add(Card(root, type, id, skins[id].ID, rig, at));
             n++;
         }
