@@ -1,4 +1,4 @@
-"""Writes the level files of the three tracks from their Python descriptions.
+"""Writes the level files of the three tracks and the happy puzzles from their Python descriptions.
 
 Usage: generate.py [ASSETS]   (default: the repository's assets/ folder)
 """
@@ -7,6 +7,7 @@ import sys
 
 from bonus_levels import bonus_levels
 from draw_levels import draw_levels
+from happy_puzzles import bonus, regular
 from kit import write
 from pet_levels import pet_levels
 
@@ -14,3 +15,5 @@ root = sys.argv[1] if len(sys.argv) > 1 else os.path.join(os.path.dirname(os.pat
 write(draw_levels(), os.path.join(root, "Level"))
 write(bonus_levels(), os.path.join(root, "LevelBonus"))
 write(pet_levels(), os.path.join(root, "LevelPet"))
+write(regular(), os.path.join(root, "Happy"))
+write(bonus(), os.path.join(root, "HappyBonus"))

@@ -2,6 +2,7 @@ using LooLine.Engine.Runtime;
 using LooLine.Game.Feedback;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
+using LooLine.Game.Content.Puzzles;
 using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
@@ -13,7 +14,9 @@ public static class GameContent
     /// <summary>Registers the game's templates with the runtime's catalogue.</summary>
     public static void Register(GameRuntime runtime, string? assetsRoot = null)
     {
-        LevelLibrary.RegisterAll(runtime.Assets, runtime.Log, assetsRoot ?? LevelLibrary.FindAssetsRoot());
+        var root = assetsRoot ?? LevelLibrary.FindAssetsRoot();
+        LevelLibrary.RegisterAll(runtime.Assets, runtime.Log, root);
+        PuzzleLibrary.RegisterAll(runtime.Assets, runtime.Log, root);
         Effects.Register(runtime.Assets);
         MenuTemplates.Register(runtime.Assets);
         RefusedStrokeSign.Register(runtime.Assets);

@@ -299,7 +299,19 @@ public class GameManager : Singleton0<GameManager>
 
     private static string LevelPath(string prefix, int number) => prefix + number.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Removes the loaded level.</summary>
+    /// <summary>Starts the happy puzzle the saved progress points at (the bonus one when asked); draw levels stay as they are.</summary>
+    public void LoadHappyLevel(bool isBonusLevel)
+    {
+        GameInstantiated();
+        currentLevel = null;
+        currentRopeLevel = null;
+        timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
+        petModeOn = false;
+        GamePlay.instance?.PlayCurrent(isBonusLevel);
+        UIManager.Instance.ShowIngameMenu();
+    }
+
+    /// <summary>Removes the loaded level and whatever a happy puzzle left in the scene.</summary>
     public void RecycleLevel()
     {
         if (currentLevel != null)
@@ -313,6 +325,7 @@ public class GameManager : Singleton0<GameManager>
             currentRopeLevel = null;
             ropeConsoleController?.SceneObject.SetActive(false);
         }
+        GamePlay.instance?.ClearTrash();
     }
 
     /// <summary>Bonus and happy mode fall back to draw mode.</summary>

@@ -1,6 +1,7 @@
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Feedback;
+using LooLine.Game.Happy;
 using LooLine.Game.Rope;
 using LooLine.Game.UI;
 
@@ -31,6 +32,7 @@ public static class PlayScene
         gm.ropeConsoleController = console.AddComponent(new RopeConsoleController());
         console.SetActive(false);
         scene.Add(console);
+        HappyScene.Build(scene);
         GameInterface.Build(scene);
         return gm;
     }

@@ -6,6 +6,7 @@ using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
+using LooLine.Game.Qelt;
 using LooLine.Game.Sound;
 
 namespace LooLine.Game.Draw;
@@ -26,11 +27,13 @@ internal sealed class CharacterContacts
     private readonly ObjectPool _pool;
     private readonly SoundManager? _sound;
     private readonly GameRandom _random;
+    private readonly GamePlay? _puzzle;
 
-    public CharacterContacts(CharacterController character, CharacterLook look, CharacterWalk walk, GameManager game, EventBus events, ObjectPool pool, SoundManager? sound, GameRandom random)
+    public CharacterContacts(CharacterController character, CharacterLook look, CharacterWalk walk, GameManager game, EventBus events, ObjectPool pool, SoundManager? sound, GameRandom random, GamePlay? puzzle)
     {
         _sound = sound;
         _random = random;
+        _puzzle = puzzle;
         _character = character;
         _look = look;
         _walk = walk;
@@ -57,7 +60,15 @@ internal sealed class CharacterContacts
         transform.Position = at;
         // The level is lost already: one loss, one effect.
         if (_character.endgame) return;
-        _events.EmitEventData(GameEvents.EndGame, false, 0f);
+        if (_puzzle != null)
+        {
+            _character.endgame = true;
+            _puzzle.Lose();
+        }
+        else
+        {
+            _events.EmitEventData(GameEvents.EndGame, false, 0f);
+        }
         if (player)
         {
             _sound?.PlaySound(GameSounds.Combat);

@@ -9,6 +9,7 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Qelt;
 using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
@@ -36,6 +37,7 @@ public class CharacterController : Component
     private CharacterFace _face = null!;
     private CharacterContacts _contacts = null!;
     private Collider2D? _body;
+    private GamePlay? _puzzle;
     private SoundManager? _sound;
 
     /// <summary>Identifies the character within its level.</summary>
@@ -103,10 +105,12 @@ public class CharacterController : Component
         _camera = runtime.Rendering.MainCamera;
         _clock = runtime.Time;
         _look = new CharacterLook(this, _game);
+        // A happy-mode walker reports its pick, arrival and hit to the puzzle instead of the level.
+        _puzzle = _game.mode == Mode.Happy ? GamePlay.instance : null;
         _body = GetComponent<Collider2D>();
         _walk = new CharacterWalk(this, _look, _body, OnArrived);
-        _stroke = new CharacterStroke(this, _game, runtime.Physics, _events, UIManager.Instance, _sound, runtime.Random);
-        _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool, _sound, runtime.Random);
+        _stroke = new CharacterStroke(this, _game, runtime.Physics, _events, UIManager.Instance, _sound, runtime.Random, _puzzle);
+        _contacts = new CharacterContacts(this, _look, _walk, _game, _events, runtime.Pool, _sound, runtime.Random, _puzzle);
 
         centerTrfm = skeletonAnimation.Transform.Parent ?? Transform;
         RefreshBrush();
@@ -157,6 +161,12 @@ public class CharacterController : Component
     private void OnArrived()
     {
         _face.Arrive();
+        if (_puzzle != null)
+        {
+            (this as Happy.Needer)?.RunFinish();
+            _puzzle.CheckWin();
+            return;
+        }
         _events.EmitEventData(GameEvents.EndGame, true, 0f);
         _game.InstantiatePrefab(Effects.Confetti, Transform.Position);
         _sound?.PlaySound(GameSounds.Star3);

@@ -5,6 +5,8 @@ using LooLine.Engine.Physics2D;
 using LooLine.Engine.Runtime;
 using LooLine.Game.Core;
 using LooLine.Game.Feedback;
+using LooLine.Game.Happy;
+using LooLine.Game.Qelt;
 using LooLine.Game.Sound;
 using LooLine.Game.UI;
 
@@ -34,11 +36,14 @@ internal sealed class CharacterStroke
     private readonly UIManager _ui;
     private readonly SoundManager? _sound;
     private readonly GameRandom _random;
+    private readonly GamePlay? _puzzle;
 
-    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events, UIManager ui, SoundManager? sound, GameRandom random)
+    /// <param name="puzzle">The happy-mode puzzle controller when the character is a walker of one; its line must end on the right item.</param>
+    public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events, UIManager ui, SoundManager? sound, GameRandom random, GamePlay? puzzle)
     {
         _sound = sound;
         _random = random;
+        _puzzle = puzzle;
         _character = character;
         _game = game;
         _physics = physics;
@@ -128,7 +133,11 @@ internal sealed class CharacterStroke
         if (hit)
         {
             c.myToilet = hit.Collider!.SceneObject.GetComponent<Toilet>();
-            if (c.myToilet != null && c.myToilet.Match(c.eTypeCharacter))
+            if (_puzzle != null)
+            {
+                if (TakeItem(c.myToilet as ItemTarget)) return;
+            }
+            else if (c.myToilet != null && c.myToilet.Match(c.eTypeCharacter))
             {
                 c.findedToilet = true;
                 _events.EmitEvent(GameEvents.EndDraw);
@@ -143,6 +152,19 @@ internal sealed class CharacterStroke
         StopBrush();
         c.isValid = false;
         RefusedStrokeSign.Show(_character.Runtime, end);
+    }
+
+    // Only the item the puzzle gives this walker is taken; any other is refused like empty floor.
+    private bool TakeItem(ItemTarget? item)
+    {
+        var c = _character;
+        if (item == null || c is not Needer needer || _puzzle!.playingLevel?.CanTake(needer, item) != true) return false;
+        needer.PickItem(item);
+        c.findedToilet = true;
+        _puzzle.CheckAndGo();
+        StopBrush();
+        c.isValid = false;
+        return true;
     }
 
     private void StopBrush() => _character.brushPS?.GetComponent<AutoDisable>()?.Disable();

@@ -7,6 +7,7 @@ using static LooLine.Game.Tests.Draw.Levels;
 namespace LooLine.Game.Tests.Draw;
 
 /// <summary>The game allocates nothing while it is played, once its pools and buffers are warm.</summary>
+[Collection(AllocationMeasurements.Name)]
 public sealed class PlayAllocationTests
 {
     /// <summary>A new level's renderers keep their first projections in its first frames; that is loading.</summary>

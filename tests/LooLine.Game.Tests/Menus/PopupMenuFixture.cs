@@ -19,20 +19,20 @@ namespace LooLine.Game.Tests.Menus;
 
 /// <summary>
 /// The whole game headless with the desktop pieces the popups talk to: the advert facade over the
-/// house network, short test clips for every sound, the usage answer, an address opener that keeps what it was asked to open, and a
-/// main menu and an in-game menu that record what was asked of them.
+/// house network, short test clips for every sound, the usage answer, an address opener that keeps
+/// what it was asked to open, and a main menu and an in-game menu that record what was asked of them.
 /// </summary>
 internal sealed class PopupMenuFixture : IDisposable
 {
+    private readonly MenuFixture _menus;
+
     /// <param name="usageConsent">Installs the usage answer, as the desktop start-up does.</param>
     /// <param name="review">The in-app review service; the desktop's when null.</param>
     /// <param name="shippedLevels">Plays the level files under assets/ instead of an empty level folder.</param>
     public PopupMenuFixture(bool usageConsent = true, IInAppReview? review = null, bool shippedLevels = false)
     {
-        Driver = new PlayDriver(shippedLevels: shippedLevels, clips: new TestClips());
-        using (Runtime.Enter()) Manager = UIManager.Instance;
+        _menus = new MenuFixture(new PlayDriver(shippedLevels: shippedLevels, clips: new TestClips()));
         Opener = new LoggedUrlOpener(Runtime.Log);
-        Runtime.Log.AddSink((level, line) => Log.Add($"{level}: {line}"));
         using (Runtime.Enter())
         {
             var globals = Runtime.Globals;
@@ -60,13 +60,13 @@ internal sealed class PopupMenuFixture : IDisposable
         Step();
     }
 
-    public GameRuntime Runtime => Driver.Runtime;
+    public GameRuntime Runtime => _menus.Runtime;
 
-    public UIManager Manager { get; }
+    public UIManager Manager => _menus.Manager;
 
     public GameManager Game => Driver.Game;
 
-    public PlayDriver Driver { get; }
+    public PlayDriver Driver => _menus.Driver;
 
     public UserConfig Profile => Do(_ => UserConfig.Instance);
 
@@ -78,37 +78,18 @@ internal sealed class PopupMenuFixture : IDisposable
 
     public RecordingMenu IngameMenu { get; }
 
-    public List<string> Log { get; } = new();
+    /// <summary>Registers a menu at <paramref name="path"/>, in place of the game's own, that records what is asked of it.</summary>
+    public void AddMenu(string path) => _menus.AddMenu(path);
 
-    /// <summary>Registers a menu at <paramref name="path"/> that records what is asked of it.</summary>
-    public void AddMenu(string path) => Runtime.Assets.Replace(path, () =>
-    {
-        var root = UiKit.Stretched(path[(path.LastIndexOf('/') + 1)..], null);
-        root.AddComponent(new RecordingMenu { isPopup = false });
-        return root;
-    }, typeof(RecordingMenu));
+    public T Do<T>(Func<UIManager, T> action) => _menus.Do(action);
 
-    public T Do<T>(Func<UIManager, T> action)
-    {
-        using (Runtime.Enter()) return action(Manager);
-    }
+    public void Do(Action<UIManager> action) => _menus.Do(action);
 
-    public void Do(Action<UIManager> action)
-    {
-        using (Runtime.Enter()) action(Manager);
-    }
+    public void Step(int frames = 1) => _menus.Step(frames);
 
-    public void Step(int frames = 1) => Driver.AdvanceFrames(frames);
+    public void Seconds(float seconds) => _menus.Seconds(seconds);
 
-    public void Seconds(float seconds) => Driver.AdvanceSeconds(seconds);
-
-    public void PressBack()
-    {
-        Runtime.Input.SetBackKey(true);
-        Step();
-        Runtime.Input.SetBackKey(false);
-        Step();
-    }
+    public void PressBack() => _menus.PressBack();
 
     /// <summary>Shows the menu at <paramref name="path"/> and lets its opening animation end.</summary>
     public T Open<T>(string path) where T : UIMenu
@@ -153,5 +134,5 @@ internal sealed class PopupMenuFixture : IDisposable
         return menu;
     }
 
-    public void Dispose() => Driver.Dispose();
+    public void Dispose() => _menus.Dispose();
 }

@@ -30,9 +30,10 @@ internal sealed class MenuFixture : IDisposable
 {
     public const float Frame = PlayDriver.Frame;
 
-    public MenuFixture()
+    /// <param name="driver">The game to run; a fresh one on an empty level folder when null.</param>
+    public MenuFixture(PlayDriver? driver = null)
     {
-        Driver = new PlayDriver();
+        Driver = driver ?? new PlayDriver();
         using (Runtime.Enter()) Manager = UIManager.Instance;
     }
 

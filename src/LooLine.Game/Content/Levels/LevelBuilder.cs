@@ -97,7 +97,7 @@ public static class LevelBuilder
         return art;
     }
 
-    private static void AddWall(SceneObject root, BoxDef box)
+    internal static void AddWall(SceneObject root, BoxDef box)
     {
         var wall = Add(root, "Wall", GameLayers.BlockLine, box.Center, box.Rotation);
         wall.AddComponent(new BoxCollider2D { Size = box.Size });
@@ -238,7 +238,10 @@ public static class LevelBuilder
         AddShadow(obj, -MonsterRadius * 0.9f, MonsterRadius * 1.9f);
     }
 
-    private static void AddCharacter(SceneObject root, CharacterDef c)
+    private static void AddCharacter(SceneObject root, CharacterDef c) => AddCharacter(root, c, new CharacterController());
+
+    /// <summary>A character at its place with its body, puppet, shadow and lines, driven by <paramref name="controller"/>.</summary>
+    internal static SceneObject AddCharacter(SceneObject root, CharacterDef c, CharacterController controller)
     {
         bool female = c.Sex == eTypeCharacter.Female;
         var obj = Add(root, female ? "Girl" : "Boy", GameLayers.Character, c.Position);
@@ -262,19 +265,18 @@ public static class LevelBuilder
         invalidRenderer.Enabled = false;
         invalid.Transform.SetParent(obj.Transform, false);
 
-        obj.AddComponent(new CharacterController
-        {
-            ID = c.Id,
-            eTypeCharacter = c.Sex,
-            materials = Brushes.ForCharacter(c.Sex),
-            lineRenderer = lineRenderer,
-            invalidLineRenderer = invalidRenderer,
-            skeletonAnimation = skeleton,
-        });
+        controller.ID = c.Id;
+        controller.eTypeCharacter = c.Sex;
+        controller.materials = Brushes.ForCharacter(c.Sex);
+        controller.lineRenderer = lineRenderer;
+        controller.invalidLineRenderer = invalidRenderer;
+        controller.skeletonAnimation = skeleton;
+        obj.AddComponent(controller);
+        return obj;
     }
 
     /// <summary>A soft shadow on the floor under a piece, <paramref name="width"/> across, its middle <paramref name="floor"/> below the piece's centre.</summary>
-    private static SceneObject AddShadow(SceneObject piece, float floor, float width)
+    internal static SceneObject AddShadow(SceneObject piece, float floor, float width)
     {
         var shadow = Add(piece, "Shadow", 0, new Vector2(0f, floor));
         shadow.Transform.LocalScale = new Vector3(width, width * 0.28f, 1f);

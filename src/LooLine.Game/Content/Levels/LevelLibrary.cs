@@ -21,8 +21,8 @@ public static class LevelLibrary
     /// <summary>The folder holding rope-rescue level files.</summary>
     public const string RopeFolder = "RopeRescue";
 
-    // How a file of a folder becomes a template: what reads and checks it, and what builds it.
-    private delegate (Func<SceneObject> Build, Func<bool> Read) LevelFileKind(string file, string source, string name, string folder, GameLog log);
+    /// <summary>How a file of a folder becomes a template: what reads and checks it, and what builds it.</summary>
+    internal delegate (Func<SceneObject> Build, Func<bool> Read) LevelFileKind(string file, string source, string name, string folder, GameLog log);
 
     private static (Func<SceneObject>, Func<bool>) DrawLevel(string file, string source, string name, string folder, GameLog log)
     {
@@ -59,7 +59,8 @@ public static class LevelLibrary
         return refused;
     }
 
-    private static int RegisterFolder(AssetCatalog catalog, GameLog log, string assetsRoot, string folder, Type levelComponent, LevelFileKind kind)
+    /// <summary>Registers every well-named file "Level{n}.json" of <paramref name="folder"/>, unread, as "folder/Level{n}" carrying <paramref name="levelComponent"/>; returns how many names were refused.</summary>
+    internal static int RegisterFolder(AssetCatalog catalog, GameLog log, string assetsRoot, string folder, Type levelComponent, LevelFileKind kind)
     {
         var dir = Path.Combine(assetsRoot, folder);
         if (!Directory.Exists(dir))

@@ -5,6 +5,7 @@ using LooLine.Engine.UI;
 using LooLine.Game.Core;
 using LooLine.Game.Menus.Economy;
 using LooLine.Game.Progress;
+using LooLine.Game.Qelt;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
 using LooLine.Game.UI;
@@ -167,11 +168,25 @@ public sealed class MainMenu : UIMenu
         });
     }
 
-    /// <summary>Happy mode: the notice while locked; with no happy puzzle to play yet, the other modes are offered.</summary>
+    /// <summary>Happy mode: the notice while locked; otherwise the next puzzle, or the other modes when none is left.</summary>
     public void PressedHappyModeBtn()
     {
         if (!Unlocked(happyMode)) return;
-        FadeMenu.Instance.Fade(() => UIManager.Instance.ShowTransitionModeMenu());
+        FadeMenu.Instance.Fade(() =>
+        {
+            var puzzles = GamePlay.instance;
+            if (puzzles == null || !puzzles.HasLevel(false))
+            {
+                UIManager.Instance.ShowTransitionModeMenu();
+                return;
+            }
+            _game.ActivePetMode(false);
+            puzzles.PlayCurrent(false);
+            OrukBridge.instance?.ShowCollapsibleBanner(false);
+            UIManager.Instance.ShowIngameMenu();
+            Hide();
+            Sound?.PlayBGMusic(GameSounds.Music2, true, true);
+        });
     }
 
     /// <summary>The settings open over the home screen.</summary>

@@ -1,6 +1,7 @@
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Core;
+using LooLine.Game.Qelt;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
@@ -117,6 +118,13 @@ public sealed class IngameMenu : UIMenu
     /// <summary>Test control: goes back one level; the best level stays where it is.</summary>
     public void BackLevel()
     {
+        if (_game.mode == Mode.Happy)
+        {
+            _game.happyModeData.PrevLevel(false);
+            SetLabel(_game.happyModeData.currentLevelId + 1);
+            _game.LoadHappyLevel(false);
+            return;
+        }
         if (_game.mode == Mode.RopeRescue)
         {
             // Level 0 has no level: the track starts at 1.
@@ -133,8 +141,9 @@ public sealed class IngameMenu : UIMenu
     private void Hint()
     {
         SoundManager.instance?.PlaySound(GameSounds.Hint);
-        // Rope and happy levels bring their own hints with their modes.
-        _game.currentLevel?.ActiveHint(true);
+        if (_game.mode == Mode.Happy) GamePlay.instance?.Hint();
+        else if (!_game.petModeOn && _game.mode == Mode.RopeRescue) _game.currentRopeLevel?.ActiveHint(true);
+        else _game.currentLevel?.ActiveHint(true);
     }
 
     private void Skip()
@@ -159,11 +168,27 @@ public sealed class IngameMenu : UIMenu
                     _game.mode = Mode.DrawPee;
                     break;
                 default:
-                    // Happy play skips through its own puzzles.
+                    SkipPuzzle();
                     return;
             }
         }
         LoadOrEndTrack();
+    }
+
+    // A puzzle skipped loads the next one at once; with none left, play goes back to the draw track.
+    private void SkipPuzzle()
+    {
+        var puzzles = GamePlay.instance;
+        if (puzzles == null) return;
+        _game.happyModeData.FinnishCurrentLevel(puzzles.isBonusLevel);
+        if (puzzles.HasLevel(false))
+        {
+            SetLabel(_game.happyModeData.currentLevelId + 1);
+            _game.LoadHappyLevel(false);
+            return;
+        }
+        _game.mode = Mode.DrawPee;
+        _menus.ShowTransitionModeMenu();
     }
 
     // A finished track opens the transition menu instead of loading.

@@ -1,5 +1,6 @@
 using System.Globalization;
 using LooLine.Game.Core;
+using LooLine.Game.Qelt;
 using LooLine.Game.Progress;
 
 namespace LooLine.Game.Menus.Ingame;
@@ -13,7 +14,7 @@ public static class PlayedTrack
         : game.mode switch
         {
             Mode.RopeRescue => profile.curLevelRopeRescue,
-            Mode.Happy => game.happyModeData.currentLevelId + 1,
+            Mode.Happy => (GamePlay.instance?.isBonusLevel == true ? game.happyModeData.currentBonusLevelId : game.happyModeData.currentLevelId) + 1,
             Mode.Bonus => profile.curLevelBonus,
             _ => profile.curLevel,
         };
@@ -32,6 +33,7 @@ public static class PlayedTrack
     {
         ArgumentNullException.ThrowIfNull(game);
         if (game.petModeOn) game.ReplayPetMode();
+        else if (game.mode == Mode.Happy) GamePlay.instance?._replay();
         else game.LoadLevel();
     }
 }

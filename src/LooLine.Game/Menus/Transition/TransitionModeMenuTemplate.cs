@@ -72,18 +72,24 @@ public static class TransitionModeMenuTemplate
         return b.Man(new Vector2(-22f, 0f), 90f, Palette.Paper).Build();
     }
 
-    // A rope sagging between two posts.
+    // A house and a flag with the rope sagging from the one to the other.
     private static Sprite RopePicture()
     {
         var b = new SpriteBuilder("TransitionRope");
-        b.Rect(new Vector2(-40f, -5f), new Vector2(10f, 80f), Palette.Paper, 4f).Rect(new Vector2(40f, -5f), new Vector2(10f, 80f), Palette.Paper, 4f);
-        Span<Vector2> rope = stackalloc Vector2[9];
+        b.Rect(new Vector2(-36f, -26f), new Vector2(32f, 28f), Palette.Paper, 3f);
+        Span<Vector2> roof = stackalloc Vector2[] { new(-56f, -12f), new(-16f, -12f), new(-36f, 8f) };
+        b.Polygon(roof, Palette.Paper);
+        b.Rect(new Vector2(40f, -10f), new Vector2(5f, 64f), Palette.Paper);
+        Span<Vector2> flag = stackalloc Vector2[] { new(42f, 22f), new(42f, 6f), new(62f, 14f) };
+        b.Polygon(flag, Palette.Paper);
+        Span<Vector2> rope = stackalloc Vector2[11];
         for (int i = 0; i < rope.Length; i++)
         {
-            float t = i / (rope.Length - 1f);
-            rope[i] = new Vector2(-40f + 80f * t, 30f - 36f * 4f * t * (1f - t));
+            float t = i / (rope.Length - 1f), u = 1f - t;
+            // A quadratic curve from the roof's peak, down under its middle, up to the flag's top.
+            rope[i] = u * u * new Vector2(-36f, 8f) + 2f * u * t * new Vector2(0f, -44f) + t * t * new Vector2(40f, 20f);
         }
-        return b.Polyline(rope, 7f, Palette.Paper).Build();
+        return b.Polyline(rope, 6f, Palette.Paper).Build();
     }
 
     // A cup on a stand.

@@ -93,6 +93,18 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void An_open_happy_entry_plays_the_next_puzzle()
+    {
+        using var f = new HomeFixture(profile: p => p.CurLevel = 9);
+        f.Click(Menu + "HappyMode");
+        f.Seconds(1f);
+        Assert.Equal(Mode.Happy, f.Game.mode);
+        Assert.NotNull(f.Do(() => Qelt.GamePlay.instance?.playingLevel));
+        Assert.False(f.IsOpen(MainMenuTemplate.Name));
+        Assert.False(f.IsOpen("TransitionModeMenu"));
+    }
+
+    [Fact]
     public void The_boy_wears_the_male_skin_in_use_and_a_girls_skin_change_leaves_him_alone()
     {
         using var f = new HomeFixture();

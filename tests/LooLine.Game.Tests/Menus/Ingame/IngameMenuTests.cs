@@ -228,4 +228,61 @@ public sealed class IngameMenuTests
         Assert.True(p.Ingame.SceneObject.ActiveSelf);
         Assert.Equal("Level 2", p.Ingame.levelTxt!.Text);
     }
+
+    [Fact]
+    public void Hint_on_a_rope_level_shows_the_rope_levels_hint_once_rewarded()
+    {
+        using var p = new MenuPlay(Array.Empty<LevelDefinition>(), shippedLevels: true);
+        p.Do(() =>
+        {
+            p.Profile.CurLevel = 5;
+            p.Profile.CurLevelRopeRescue = 2;
+            p.Game.mode = Mode.RopeRescue;
+            p.Menus.ShowIngameMenu();
+            p.Game.LoadLevel();
+        });
+        p.Step();
+        var rope = p.Game.currentRopeLevel!;
+        Assert.False(rope.hint!.ActiveSelf);
+        p.Click("IngameMenu/Hint");
+        p.Seconds(1f);
+        Assert.False(rope.hint.ActiveSelf);
+        // Judged as the reward is paid, under the advert's card.
+        p.Seconds(HouseFullScreenAd.RewardSeconds);
+        Assert.True(rope.hint.ActiveSelf);
+        Assert.Equal("Level 2", p.Ingame.levelTxt!.Text);
+    }
+
+    [Fact]
+    public void In_happy_mode_skip_moves_to_the_next_puzzle_once_rewarded_and_replay_plays_the_puzzle_again()
+    {
+        using var p = new MenuPlay(Array.Empty<LevelDefinition>(), shippedLevels: true);
+        p.Do(() =>
+        {
+            p.Game.mode = Mode.Happy;
+            p.Game.LoadHappyLevel(false);
+        });
+        p.Step();
+        var puzzles = p.Do(() => Qelt.GamePlay.instance!);
+        var first = puzzles.playingLevel;
+        Assert.NotNull(first);
+        Assert.Equal("Level 1", p.Ingame.levelTxt!.Text);
+
+        p.Click("IngameMenu/Skip");
+        p.Seconds(1f);
+        Assert.Equal(0, p.Game.happyModeData.currentLevelId);
+        p.WatchRewarded();
+        p.Step();
+        Assert.Equal(1, p.Game.happyModeData.currentLevelId);
+        Assert.Equal("Level 2", p.Ingame.levelTxt.Text);
+        var second = puzzles.playingLevel;
+        Assert.NotSame(first, second);
+
+        p.Seconds(1.1f);
+        p.Click("IngameMenu/Replay");
+        p.Seconds(0.6f);
+        Assert.Equal(Mode.Happy, p.Game.mode);
+        Assert.NotSame(second, puzzles.playingLevel);
+        Assert.Equal(1, puzzles.playingLevelId);
+    }
 }

@@ -66,9 +66,9 @@ public sealed class PopupKeyboardTests
         f.Driver.Load(3);
         f.Do(_ =>
         {
+            // Finished: every draw and rope level played.
             UserConfig.Instance.curLevel = finished ? f.Game.MAX_LEVEL + 1 : 3;
-            // Finished: the rope track too, so nothing is left to offer.
-            if (finished) UserConfig.Instance.curLevelRopeRescue = f.Game.MAX_LEVEL_ROPE + 1;
+            UserConfig.Instance.curLevelRopeRescue = finished ? f.Game.MAX_LEVEL_ROPE + 1 : 1;
         });
         f.Open<TransitionModeMenu>(UIManager.pathTransitionModeMenu);
         Key(f, InputKey.Enter);

@@ -22,10 +22,30 @@ public sealed class TransitionModeMenuTests
     }
 
     [Fact]
-    public void After_the_last_draw_level_with_every_rope_level_won_too_it_offers_home_only()
+    public void After_the_last_draw_level_it_offers_rope_rescue_and_Play_starts_its_current_level()
     {
         using var f = FinishedDrawTrack();
-        f.Do(_ => UserConfig.Instance.CurLevelRopeRescue = f.Game.MAX_LEVEL_ROPE + 1);
+        Assert.True(f.Game.MAX_LEVEL_ROPE > 0);
+        var menu = Open(f);
+        Assert.Equal(Mode.RopeRescue, menu.Offered);
+        Assert.True(menu.iconRopeMode!.ActiveSelf);
+        Assert.False(menu.iconDrawMode!.ActiveSelf || menu.allDone!.ActiveSelf);
+        Assert.False(f.CanPress(Path(TransitionModeMenuTemplate.DrawButton)));
+
+        f.Click(Path(TransitionModeMenuTemplate.RopeButton));
+        f.Seconds(PopupMenu.PanelOutSeconds + 0.1f);
+
+        Assert.Equal(Mode.RopeRescue, f.Game.mode);
+        Assert.Equal("RopeRescue/Level" + f.Profile.curLevelRopeRescue, f.Game.currentLevelPath);
+        Assert.NotNull(f.Game.currentRopeLevel);
+        Assert.Equal("show", f.IngameMenu.Calls[^1]);
+    }
+
+    [Fact]
+    public void With_both_tracks_finished_it_says_so_and_offers_home_only()
+    {
+        using var f = FinishedDrawTrack();
+        f.Do(_ => UserConfig.Instance.curLevelRopeRescue = f.Game.MAX_LEVEL_ROPE + 1);
         var menu = Open(f);
 
         Assert.Null(menu.Offered);

@@ -1,0 +1,8 @@
+using LooLine.Game.Happy;
+
+namespace LooLine.Game.Qelt;
+
+/// <summary>The tutorial hands.</summary>
+public sealed class HandTutPool : Pool<HandTut>
+{
+}
