@@ -43,6 +43,9 @@ public sealed class PlayDriver : IDisposable
 
     public GameRuntime Runtime { get; }
 
+    /// <summary>Where this game keeps its saves, for a second game to open after it.</summary>
+    public string DataFolder => _dataDir;
+
     public GameManager Game { get; }
 
     public LevelController Level => Game.currentLevel ?? throw new InvalidOperationException("No level is loaded.");

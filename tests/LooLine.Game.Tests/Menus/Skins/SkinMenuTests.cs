@@ -1,3 +1,4 @@
+using LooLine.Engine.Runtime;
 using LooLine.Game.Content;
 using LooLine.Game.Core;
 using LooLine.Game.Draw;
@@ -130,5 +131,26 @@ public sealed class SkinMenuTests
         Assert.False(h.IsOpen(SkinMenuTemplate.Name));
         Assert.True(h.Home.SceneObject.ActiveSelf);
         Assert.Equal((4, 1), (h.Profile.skinMaleUsing, h.Profile.skinFemaleUsing));
+    }
+
+    [Fact]
+    public void A_bought_skin_and_the_looks_in_use_are_still_there_after_a_restart()
+    {
+        using var p = new MenuPlay(IngameMenuTests.Track(1));
+        OpenShop(p);
+        p.Click("SkinMenu/Female 7/Buy");
+        p.WatchRewarded();
+        p.Do(() => p.Profile.ToiletUsing = 3);
+        p.Step();
+
+        using var again = new GameRuntime(new GameRuntimeOptions { DataFolder = p.Driver.DataFolder });
+        using (again.Enter())
+        {
+            var profile = UserConfig.Instance;
+            profile.Init();
+            Assert.True(profile.HasSkin(eTypeCharacter.Female, 7));
+            Assert.False(profile.HasSkin(eTypeCharacter.Female, 6));
+            Assert.Equal((7, 3), (profile.skinFemaleUsing, profile.toiletUsing));
+        }
     }
 }
