@@ -155,8 +155,8 @@ public sealed class UIManagerTests
         {
             if (level == Engine.Runtime.LogLevel.Error) errors.Add(line);
         });
-        Assert.Null(f.Do(m => m.ShowTrySkinMenu()));
-        Assert.Contains(errors, e => e.Contains(UIManager.pathTrySkinMenu, StringComparison.Ordinal));
+        Assert.Null(f.Do(m => m.ShowMenu<UIMenu>("UI/NoSuchMenu")));
+        Assert.Contains(errors, e => e.Contains("UI/NoSuchMenu", StringComparison.Ordinal));
 
         // A menu asked for as another kind than the one loaded is not loaded a second time.
         f.AddMenu(UIManager.pathSkinMenu);

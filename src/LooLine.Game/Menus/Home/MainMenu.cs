@@ -223,6 +223,13 @@ public sealed class MainMenu : UIMenu
         UIManager.Instance.ShowMenu<BrushShop>(BrushShop.Path);
     }
 
+    /// <summary>Skins: the home screen gives way to the skin shop, which brings it back on closing.</summary>
+    public void PressedSkinBtn()
+    {
+        Hide();
+        UIManager.Instance.ShowSkinMenu();
+    }
+
     // A press on a locked entry shows its notice for two seconds and goes no further.
     private bool Unlocked(ModeEntry entry)
     {

@@ -55,6 +55,8 @@ public static class MainMenuTemplate
         var setting = UiKit.Button("Setting", root, "", new Vector2(130f, 130f), Palette.Ink.WithAlpha(0.55f), Palette.Ink.WithAlpha(0.3f), new Vector2(-440f, 850f));
         Gear(setting.SceneObject);
         setting.OnClick.Add(menu.PressedSettingBtn);
+        var skin = UiKit.Button("Skin", root, "Skins", new Vector2(380f, 120f), Palette.Girl, Palette.Ink.WithAlpha(0.3f), new Vector2(-270f, -860f));
+        skin.OnClick.Add(menu.PressedSkinBtn);
 
         var decor = Side(root, "Decor", "Rooms", Palette.GirlDark, 260f, menu.PressedDecorBtn);
         menu.notiDecor = UiKit.Box("Notice", decor, new Vector2(60f, 60f), new Vector2(95f, 50f));

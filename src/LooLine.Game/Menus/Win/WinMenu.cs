@@ -44,6 +44,7 @@ public sealed class WinMenu : UIMenu
     private UserConfig _profile = null!;
     private SoundManager? _sound;
     private Action _panelIn = null!;
+    private Action _barFilled = null!;
     private float _skinRewardAt = float.NaN;
     private int _shownReward = -1;
 
@@ -101,6 +102,7 @@ public sealed class WinMenu : UIMenu
         _game = GameManager.Instance;
         _profile = UserConfig.Instance;
         _panelIn = PanelIn;
+        _barFilled = BarFilled;
         _sound = SoundManager.instance;
         EconomyMenu.instance?.ShowWith(SceneObject);
     }
@@ -250,7 +252,13 @@ public sealed class WinMenu : UIMenu
         // A target chosen as the menu opened is still filling its first step.
         Runtime.Tweens.Kill(progressImg);
         progressImg.FillAmount = (wins - 1) / (float)WinsPerSkin;
-        progressImg.FillTo(wins / (float)WinsPerSkin, 1f).SetEase(Ease.Linear);
+        progressImg.FillTo(wins / (float)WinsPerSkin, 1f).SetEase(Ease.Linear).OnComplete(_barFilled);
+    }
+
+    // The fifth win fills the bar: the earned skin is offered.
+    private void BarFilled()
+    {
+        if (_profile.amountPlay == WinsPerSkin) UIManager.Instance.ShowTrySkinMenu();
     }
 
     private void ShowPreview(eTypeCharacter side, int skin)

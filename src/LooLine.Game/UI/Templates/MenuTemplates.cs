@@ -4,6 +4,8 @@ using LooLine.Game.Menus.Economy;
 using LooLine.Game.Menus.Ingame;
 using LooLine.Game.Menus.LevelSelect;
 using LooLine.Game.Menus.Lose;
+using LooLine.Game.Menus.Offers;
+using LooLine.Game.Menus.Skins;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Menus.Rate;
 using LooLine.Game.Menus.Rooms;
@@ -32,5 +34,9 @@ public static class MenuTemplates
         LevelMenuTemplate.Register(assets);
         assets.Register(BrushShop.Path, BrushShopTemplate.Build, typeof(BrushShop));
         assets.Register(UIManager.pathTransitionModeMenu, TransitionModeMenuTemplate.Build, typeof(TransitionModeMenu));
+        assets.Register(UIManager.pathSkinMenu, SkinMenuTemplate.Build, typeof(SkinMenu));
+        assets.Register(UIManager.pathTrySkinMenu, TrySkinMenuTemplate.Build, typeof(TrySkinMenu));
+        assets.Register(UIManager.pathChooseToiletMenu, ChooseToiletMenuTemplate.Build, typeof(ChooseToiletMenu));
+        assets.Register(UIManager.pathChooseDoorMenu, ChooseDoorMenuTemplate.Build, typeof(ChooseDoorMenu));
     }
 }
