@@ -5,6 +5,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Rope;
 using LooLine.Game.Tests.Draw;
+using LooLine.Game.UI;
 using RopeLevel = LooLine.Game.RopeRescue.LevelController;
 
 namespace LooLine.Game.Tests.RopeRescue;
@@ -41,6 +42,10 @@ internal sealed class RopeDriver : IDisposable
     {
         using (Play.Runtime.Enter())
         {
+            // As the result menus' buttons do: the menu goes before the next level comes.
+            var ui = UIManager.Instance;
+            ui.GetMenu<UIMenu>(UIManager.pathWinMenu)?.SceneObject.SetActive(false);
+            ui.GetMenu<UIMenu>(UIManager.pathLoseMenu)?.SceneObject.SetActive(false);
             UserConfig.Instance.curLevelRopeRescue = number;
             Game.LoadLevel();
         }
