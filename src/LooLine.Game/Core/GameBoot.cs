@@ -44,7 +44,11 @@ public static class GameBoot
         var profile = UserConfig.Instance;
         if (level > game.MAX_LEVEL) throw new ArgumentOutOfRangeException(nameof(level), level, $"The game has {game.MAX_LEVEL} levels.");
         // A level asked for is played this run only: the field skips the best-level rule, and the current level is never stored.
-        if (level is int n) profile.curLevel = n;
+        if (level is int n)
+        {
+            profile.curLevel = n;
+            game.lookOffersOnLoad = false;
+        }
         ReplayLastWhenFinished(game);
         if (profile.curLevel > game.MAX_LEVEL) return game;
         UIManager.Instance.ShowIngameMenu();

@@ -92,6 +92,12 @@ public class GameManager : Singleton0<GameManager>
     /// <summary>The toilet catalogue.</summary>
     public ShopToiletCatalog toiletCatalog = CatalogContent.ToiletLooks();
 
+    /// <summary>
+    /// A draw load may open the toilet and door offers. Off for a level jumped into from the
+    /// command line, which is for trying that level out, not for shopping.
+    /// </summary>
+    public bool lookOffersOnLoad = true;
+
     /// <summary>The room decoration catalogue.</summary>
     public RoomCatalog roomCatalog = CatalogContent.Rooms();
 
@@ -214,7 +220,7 @@ public class GameManager : Singleton0<GameManager>
                 currentLevel = SpawnLevel("Level/Level", ref profile.curLevel, MAX_LEVEL);
                 _bridge?.LogLevelStartWithParameter(profile.curLevel, 0);
                 timeStart = Runtime.Time.RealtimeSinceStartupAsDouble;
-                if (!ratePrompt) CountDownDoorOffer(profile);
+                if (!ratePrompt) OfferLooks(profile);
                 break;
         }
     }
@@ -233,13 +239,20 @@ public class GameManager : Singleton0<GameManager>
         _bridge?.LogLevelRopeStartWithParameter(profile.curLevelRopeRescue, 0);
     }
 
-    // The door offer is due on every third door-goal load; the countdown is kept in the profile.
-    private void CountDownDoorOffer(UserConfig profile)
+    // A toilet level offers two new toilets while two are left to own; the door offer is due on
+    // every third door-goal load, its countdown kept in the profile.
+    private void OfferLooks(UserConfig profile)
     {
-        if (currentLevel == null || currentLevel.eTypeGoal != eTypeGoal.Door) return;
+        if (currentLevel == null) return;
+        if (currentLevel.eTypeGoal == eTypeGoal.Toilet)
+        {
+            if (lookOffersOnLoad && profile.CanRewardToilet()) UIManager.Instance.ShowChooseToiletMenu();
+            return;
+        }
         profile.ChooseDoorMenuSkipCount = profile.chooseDoorMenuSkipCount - 1;
         if (profile.chooseDoorMenuSkipCount > 0) return;
         profile.ChooseDoorMenuSkipCount = UserConfig.ChooseDoorMenuSkip;
+        if (lookOffersOnLoad && profile.CanRewardDoor()) UIManager.Instance.ShowChooseDoorMenu();
     }
 
     /// <summary>Reloads the pet level being played.</summary>

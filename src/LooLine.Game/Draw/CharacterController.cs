@@ -116,7 +116,15 @@ public class CharacterController : Component
         RefreshBrush();
         _events.StartListening(GameEvents.EndGame, EndGame, "");
         _look.Dress(UserConfig.Instance, runtime.Log);
+        _events.StartListening(GameEvents.ChangeSkin, ChangeSkin, this);
         _face = new CharacterFace(this, _game);
+    }
+
+    /// <summary>A skin was put on in the shop or claimed: a character of its kind wears it at once.</summary>
+    public void ChangeSkin()
+    {
+        var data = _events.GetDataGroup(GameEvents.ChangeSkin);
+        if (data.Count > 0) _look.Redress(data[0].ToInt(), UserConfig.Instance, Runtime.Log);
     }
 
     /// <summary>The line takes the look of the brush in use (from the start on; before it, the start does it).</summary>

@@ -42,6 +42,13 @@ internal sealed class CharacterLook
         Face(_character.scaleX);
     }
 
+    /// <summary>A skin of <paramref name="kind"/> was put on: a walker of that kind changes into it; pets and happy-mode walkers keep theirs.</summary>
+    public void Redress(int kind, UserConfig profile, GameLog log)
+    {
+        if (kind != Sex || _game.petModeOn || _game.mode == Mode.Happy) return;
+        DressInProfileSkin(profile, log);
+    }
+
     private void DressAsPet()
     {
         Body.SkeletonData = _game.petSDA;

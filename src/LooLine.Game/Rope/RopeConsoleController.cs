@@ -4,6 +4,7 @@ using LooLine.Engine.Rendering;
 using LooLine.Game.Core;
 using LooLine.Game.Sound;
 using LooLine.Game.Touch;
+using LooLine.Game.UI;
 using RopeLevel = LooLine.Game.RopeRescue.LevelController;
 
 namespace LooLine.Game.Rope;
@@ -162,6 +163,8 @@ public sealed class RopeConsoleController : MultipleTouchBehaviour
         canControl = false;
     }
 
+    private bool OverInterface() => UIManager.InstanceOrNull?.IsPoiterUI() == true;
+
     /// <summary>What the console keeps for one finger the framework registered.</summary>
     private sealed class FingerControl
     {
@@ -182,7 +185,8 @@ public sealed class RopeConsoleController : MultipleTouchBehaviour
 
         private void Down(Vector2 screen)
         {
-            if (_console._inControl != null || !_console.canControl) return;
+            // A press on a button or an advert's close is not a grab of the rope.
+            if (_console._inControl != null || !_console.canControl || _console.OverInterface()) return;
             _console._inControl = this;
             _delta = _console.ToWorld(screen) - _currentNavPosition;
             _console.Level?.ActiveHint(false);

@@ -8,8 +8,10 @@ using LooLine.Engine.Scene;
 using LooLine.Engine.Tweening;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
+using LooLine.Game.Feedback;
 using LooLine.Game.Progress;
 using LooLine.Game.Sound;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.RopeRescue;
 
@@ -127,6 +129,7 @@ public sealed class CharacterController : Component
         if (coll2D != null) coll2D.Enabled = false;
         _sound?.StopSoundMedium();
         _sound?.PlaySound(GameSounds.Star3);
+        Vibration.Instance.Vibrate();
         Transform.LocalPosition = new Vector3(toilet.X - 0.06f, toilet.Y - DropBelowGoal, 0f);
         anim?.SceneObject.SetActive(false);
         if (winAnim != null)
@@ -144,6 +147,7 @@ public sealed class CharacterController : Component
         // The setter raises the best level with it and stores both.
         profile.CurLevelRopeRescue = profile.curLevelRopeRescue + 1;
         yield return Wait.Seconds(1f);
+        UIManager.Instance.ShowWinMenu();
         _game.NotifyLevelEnded(true);
     }
 
@@ -157,6 +161,7 @@ public sealed class CharacterController : Component
     public void Die()
     {
         if (isDie) return;
+        Vibration.Instance.Vibrate();
         _sound?.PlaySound(GameSounds.Pick(Runtime.Random, GameSounds.GettingHitFunny));
         if (coll2D != null) coll2D.Enabled = false;
         Runtime.Tweens.Kill(Transform);
@@ -173,6 +178,7 @@ public sealed class CharacterController : Component
     {
         yield return Wait.Seconds(1f);
         _game.RecycleLevel();
+        UIManager.Instance.ShowLoseMenu();
         _game.NotifyLevelEnded(false);
     }
 

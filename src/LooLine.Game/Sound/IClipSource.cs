@@ -11,6 +11,9 @@ namespace LooLine.Game.Sound;
 /// </summary>
 public interface IClipSource
 {
+    /// <summary>Starts making the clips, if they are made off the game thread and not started yet; lookups start it too.</summary>
+    void Prepare();
+
     /// <summary>True once every clip the source will ever have can be found; it never turns false again.</summary>
     bool IsReady { get; }
 

@@ -9,6 +9,7 @@ using LooLine.Game.Services.Ads;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Config;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.Startup;
 
@@ -116,8 +117,10 @@ public sealed class LoadingManager : Component
     private IEnumerator LoadingRoutine()
     {
         Phase = LoadingPhase.Wait;
-        // The wait is idle time: the puppets get built in it rather than in the game's first frame.
+        // The wait is idle time: the puppets get built and the sounds made in it, rather than in
+        // the first frames, which would share the machine with them.
         Puppets.WarmUpInBackground();
+        Runtime.Globals.Get<IClipSource>()?.Prepare();
         yield return s_wait;
         loadingObj.SetActive(true);
         vfx.SetActive(false);

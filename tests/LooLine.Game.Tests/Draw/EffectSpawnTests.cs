@@ -4,6 +4,7 @@ using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Draw;
 using LooLine.Game.Menus.Rate;
+using LooLine.Game.Menus.Skins;
 using LooLine.Game.Progress;
 using static LooLine.Game.Tests.Draw.Levels;
 
@@ -63,8 +64,12 @@ public sealed class EffectSpawnTests
         for (int won = 1; won <= 10; won++)
         {
             d.Load(OneBoy());
-            // Every fifth win asks for a rating as the next level loads; the player says not now.
-            if (won == 6) DismissRatePrompt(d);
+            // Every fifth win offers the skin earned and asks for a rating as the next level loads; the player says not now to both.
+            if (won == 6)
+            {
+                DeclineEarnedSkin(d);
+                DismissRatePrompt(d);
+            }
             d.Draw(BoyStart, BoyGoal);
             Assert.True(d.Until(() => d.Outcomes.Count == won, 6f));
             // The win menu pays its coins, whose pool is made on the first win.
@@ -76,7 +81,9 @@ public sealed class EffectSpawnTests
         var rate = d.Runtime.Scenes.FindObjectOfType<RateMenu>(includeInactive: true);
         Assert.NotNull(rate);
         int ratePrompt = Count(rate!.Transform);
-        Assert.Equal(afterFirst + ratePrompt, CountObjects(d));
+        var trySkin = d.Runtime.Scenes.FindObjectOfType<TrySkinMenu>(includeInactive: true);
+        Assert.NotNull(trySkin);
+        Assert.Equal(afterFirst + ratePrompt + Count(trySkin!.Transform), CountObjects(d));
     }
 
     internal static LevelDefinition Fixture(Moment moment) => moment switch
@@ -104,6 +111,12 @@ public sealed class EffectSpawnTests
             At.Midway => (walker.Transform.Position2D + walkers[1].Transform.Position2D) * 0.5f,
             _ => Gold,
         };
+    }
+
+    private static void DeclineEarnedSkin(PlayDriver d)
+    {
+        Assert.True(d.Until(() => d.Runtime.Ui.Click(TrySkinMenuTemplate.Name + "/" + TrySkinMenuTemplate.SkipButton), 5f));
+        Assert.True(d.Until(() => d.Runtime.Ui.FindElement(TrySkinMenuTemplate.Name) == null, 2f));
     }
 
     private static void DismissRatePrompt(PlayDriver d)

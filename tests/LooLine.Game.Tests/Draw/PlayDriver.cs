@@ -26,7 +26,8 @@ public sealed class PlayDriver : IDisposable
     /// start empty, so a test can register its own fixture as any level number.</param>
     /// <param name="clips">Where the sound manager takes its clips from; without one the game is silent.</param>
     /// <param name="beforeGame">Runs in the runtime before the game is built, to add what start-up would (the advert facade).</param>
-    public PlayDriver(int seed = 1, bool shippedLevels = false, IClipSource? clips = null, Action<GameRuntime>? beforeGame = null)
+    /// <param name="lookOffers">Draw loads may open the toilet and door offers; off, they stay out of the way of tests about other things.</param>
+    public PlayDriver(int seed = 1, bool shippedLevels = false, IClipSource? clips = null, Action<GameRuntime>? beforeGame = null, bool lookOffers = false)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
         Runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = seed });
@@ -35,11 +36,15 @@ public sealed class PlayDriver : IDisposable
         {
             beforeGame?.Invoke(Runtime);
             Game = GameBoot.Build(Runtime, shippedLevels ? null : _dataDir);
+            Game.lookOffersOnLoad = lookOffers;
         }
         AdvanceFrames(1);
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>Where this game keeps its saves, for a second game to open after it.</summary>
+    public string DataFolder => _dataDir;
 
     public GameManager Game { get; }
 

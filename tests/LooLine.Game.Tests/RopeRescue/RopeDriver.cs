@@ -5,6 +5,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Rope;
 using LooLine.Game.Tests.Draw;
+using LooLine.Game.UI;
 using RopeLevel = LooLine.Game.RopeRescue.LevelController;
 
 namespace LooLine.Game.Tests.RopeRescue;
@@ -41,6 +42,10 @@ internal sealed class RopeDriver : IDisposable
     {
         using (Play.Runtime.Enter())
         {
+            // As the result menus' buttons do: the menu goes before the next level comes.
+            var ui = UIManager.Instance;
+            ui.GetMenu<UIMenu>(UIManager.pathWinMenu)?.SceneObject.SetActive(false);
+            ui.GetMenu<UIMenu>(UIManager.pathLoseMenu)?.SceneObject.SetActive(false);
             UserConfig.Instance.curLevelRopeRescue = number;
             Game.LoadLevel();
         }
@@ -57,19 +62,22 @@ internal sealed class RopeDriver : IDisposable
     }
 
     /// <summary>Presses where the rope's end is, drags it along <paramref name="path"/> at a finger's pace and lets go.</summary>
-    public void Drag(IReadOnlyList<Vector2> path)
+    public void Drag(IReadOnlyList<Vector2> path) => Drag(Play, path);
+
+    /// <summary>The same on any game, the one behind the menus too.</summary>
+    public static void Drag(PlayDriver play, IReadOnlyList<Vector2> path)
     {
-        Play.Pointer(path[0], down: true);
+        play.Pointer(path[0], down: true);
         for (int i = 1; i < path.Count; i++)
         {
             var from = path[i - 1];
             var to = path[i];
             int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / PlayDriver.FingerStep));
-            for (int s = 1; s <= steps; s++) Play.Pointer(Vector2.Lerp(from, to, s / (float)steps), down: true);
+            for (int s = 1; s <= steps; s++) play.Pointer(Vector2.Lerp(from, to, s / (float)steps), down: true);
         }
         // The end follows a frame behind the finger.
-        Play.Pointer(path[^1], down: true);
-        Play.Pointer(path[^1], down: false);
+        play.Pointer(path[^1], down: true);
+        play.Pointer(path[^1], down: false);
     }
 
     /// <summary>Runs frames until the level is decided; the outcome, or null after <paramref name="timeout"/> seconds.</summary>

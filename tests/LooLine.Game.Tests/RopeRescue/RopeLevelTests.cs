@@ -105,6 +105,24 @@ public sealed class RopeLevelTests
         Assert.False(gold.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_hit_and_a_win_each_buzz_once_and_only_while_vibration_is_on(bool hit, bool on)
+    {
+        using var driver = new RopeDriver();
+        using (driver.Play.Runtime.Enter()) UserConfig.Instance.Vibrate = on;
+        var gamepad = driver.Play.Runtime.Input.Gamepad;
+        gamepad.Connected = true;
+        driver.Load(hit ? Drop(lasers: [new LaserDef(new Vector2(5.2f, 0f), 180f, 0f, 2f)]) : Drop());
+        driver.Drag(Straight);
+        Assert.Equal(!hit, driver.Outcome());
+        driver.Play.AdvanceSeconds(1f);
+        Assert.Equal(on ? 1 : 0, gamepad.Requests);
+    }
+
     [Fact]
     public void Dying_twice_is_dying_once()
     {

@@ -29,6 +29,11 @@ internal sealed class TestClips : IClipSource
 
     public bool IsReady { get; set; }
 
+    /// <summary>How many times the game asked for the clips to be made.</summary>
+    public int Prepared { get; private set; }
+
+    public void Prepare() => Prepared++;
+
     public AudioClip? Find(string name) => IsReady && _clips.TryGetValue(name, out var clip) ? clip : null;
 
     /// <summary>The steady level of clip <paramref name="name"/>.</summary>

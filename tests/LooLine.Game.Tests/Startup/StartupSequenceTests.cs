@@ -6,7 +6,9 @@ using LooLine.Game.Services.Config;
 using LooLine.Game.Services.Consent;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Services.Platform;
+using LooLine.Game.Sound;
 using LooLine.Game.Startup;
+using LooLine.Game.Tests.Sound;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.Startup;
@@ -88,6 +90,20 @@ public sealed class StartupSequenceTests : IDisposable
         runtime.Step(1f / 60f);
         Assert.True(UIManager.Instance.IsMenuOpen(MainMenuTemplate.Name));
         Assert.Null(GameManager.Instance.currentLevel);
+    }
+
+    [Fact]
+    public void The_sounds_are_made_in_the_loading_wait_not_while_the_first_frames_are_drawn()
+    {
+        var runtime = _fx.Launch();
+        var clips = new TestClips(ready: false);
+        runtime.Globals.Set<IClipSource>(clips);
+        _fx.Until(() => _fx.ConsentShown);
+        Assert.Equal(0, clips.Prepared);
+
+        Assert.True(runtime.Ui.Click(ConsentForm.AllowButton));
+        _fx.Until(() => _fx.Loading.Phase == LoadingPhase.Wait);
+        Assert.Equal(1, clips.Prepared);
     }
 
     [Fact]

@@ -60,14 +60,14 @@ public sealed class UIManagerTests
     public void A_loaded_menu_stretches_over_its_layer()
     {
         using var f = new MenuFixture();
-        f.Runtime.Assets.Register(UIManager.pathBonusMenu, () =>
+        f.Runtime.Assets.Register("UI/InsetMenu", () =>
         {
-            var root = new SceneObject("BonusMenu");
+            var root = new SceneObject("InsetMenu");
             root.AddComponent(new Engine.UI.RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new(40f, 300f), OffsetMax = new(-40f, -300f) });
             root.AddComponent(new UIMenu());
             return root;
         }, typeof(UIMenu));
-        var menu = f.Do(m => m.ShowBonusMenu())!;
+        var menu = f.Do(m => m.ShowMenu<UIMenu>("UI/InsetMenu"))!;
         f.Step();
         Assert.Equal(new Engine.UI.UiRect(0f, 0f, 1080f, 1920f), menu.rect!.Rect);
         Assert.Same(f.Manager.parentUI1, menu.Transform.Parent);
@@ -155,8 +155,8 @@ public sealed class UIManagerTests
         {
             if (level == Engine.Runtime.LogLevel.Error) errors.Add(line);
         });
-        Assert.Null(f.Do(m => m.ShowTrySkinMenu()));
-        Assert.Contains(errors, e => e.Contains(UIManager.pathTrySkinMenu, StringComparison.Ordinal));
+        Assert.Null(f.Do(m => m.ShowMenu<UIMenu>("UI/NoSuchMenu")));
+        Assert.Contains(errors, e => e.Contains("UI/NoSuchMenu", StringComparison.Ordinal));
 
         // A menu asked for as another kind than the one loaded is not loaded a second time.
         f.AddMenu(UIManager.pathSkinMenu);

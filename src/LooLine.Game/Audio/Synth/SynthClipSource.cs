@@ -5,8 +5,9 @@ using LooLine.Game.Sound;
 namespace LooLine.Game.Audio.Synth;
 
 /// <summary>
-/// The game's clips, rendered from their recipes on a worker thread as soon as it is made, so
-/// start-up and the first frame never wait for sound. Until the worker is done every lookup
+/// The game's clips, rendered from their recipes on a worker thread once asked for (the loading
+/// screen's wait asks, or the first lookup), so start-up and the first frame never wait for sound
+/// nor share the machine with its rendering. Until the worker is done every lookup
 /// finds nothing, which the sound manager treats as a clip it lacks: silence, not a wait.
 /// Lookups and the log belong to the main thread; the worker only hands back its result.
 /// The rendered clips never change, so every runtime of the process shares one rendering of a folder.
@@ -15,26 +16,29 @@ public sealed class SynthClipSource : IClipSource
 {
     private static readonly ConcurrentDictionary<string, Lazy<Task<SoundBank>>> Rendered = new(StringComparer.Ordinal);
 
-    private readonly Task<SoundBank> _loading;
+    private readonly Lazy<Task<SoundBank>> _loading;
     private readonly Action<string> _log;
     private SoundBank? _bank;
 
-    /// <summary>Starts rendering every recipe in <paramref name="folder"/>; refusals are written to <paramref name="log"/> on the main thread once known.</summary>
+    /// <summary>A source of the recipes in <paramref name="folder"/>; refusals are written to <paramref name="log"/> on the main thread once known.</summary>
     public SynthClipSource(string folder, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(folder);
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        _loading = Rendered.GetOrAdd(Path.GetFullPath(folder), f => new Lazy<Task<SoundBank>>(() => Task.Run(() => SoundBank.Load(f)))).Value;
+        _loading = Rendered.GetOrAdd(Path.GetFullPath(folder), f => new Lazy<Task<SoundBank>>(() => Task.Run(() => SoundBank.Load(f))));
     }
 
     /// <summary>The assets' sounds folder.</summary>
     public static string DefaultFolder(string assetsRoot) => Path.Combine(assetsRoot, "Sounds");
 
+    /// <inheritdoc />
+    public void Prepare() => _ = _loading.Value;
+
     /// <summary>True once the clips are ready.</summary>
     public bool IsReady => Bank != null;
 
     /// <summary>The worker's task, for a caller that may wait (an export, a test); the game never does.</summary>
-    public Task Loading => _loading;
+    public Task Loading => _loading.Value;
 
     /// <summary>
     /// Blocks until the clips are made or <paramref name="timeout"/> passes; true when they are.
@@ -43,8 +47,9 @@ public sealed class SynthClipSource : IClipSource
     public bool WaitUntilMade(TimeSpan timeout)
     {
         // WhenAny never throws: a failed rendering is reported by the first lookup, as in play.
-        Task.WhenAny(_loading, Task.Delay(timeout)).Wait();
-        return _loading.IsCompleted;
+        var loading = _loading.Value;
+        Task.WhenAny(loading, Task.Delay(timeout)).Wait();
+        return loading.IsCompleted;
     }
 
     /// <summary>The clip named <paramref name="name"/> ("Coin", "Musics/Music2"), or null while rendering or when there is none.</summary>
@@ -57,16 +62,18 @@ public sealed class SynthClipSource : IClipSource
     {
         get
         {
-            if (_bank != null || !_loading.IsCompleted) return _bank;
-            if (_loading.IsCompletedSuccessfully)
+            if (_bank != null) return _bank;
+            var loading = _loading.Value;
+            if (!loading.IsCompleted) return null;
+            if (loading.IsCompletedSuccessfully)
             {
-                _bank = _loading.Result;
+                _bank = loading.Result;
                 foreach (string problem in _bank.Problems) _log(problem);
             }
             else
             {
                 _bank = new SoundBank(new Dictionary<string, AudioClip>(), []);
-                _log($"the sounds could not be made, the game plays silent: {_loading.Exception?.GetBaseException().Message}");
+                _log($"the sounds could not be made, the game plays silent: {loading.Exception?.GetBaseException().Message}");
             }
             return _bank;
         }

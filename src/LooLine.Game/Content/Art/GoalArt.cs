@@ -13,7 +13,8 @@ internal static class GoalArt
     /// <summary>Width and height of a goal.</summary>
     public static readonly Vector2 Size = new(1.1f, 1.5f);
 
-    private static readonly Vector2 Bottom = new(0f, -0.75f);
+    /// <summary>The middle of the goal's bottom edge, where a door leaf stands.</summary>
+    public static readonly Vector2 Bottom = new(0f, -0.75f);
 
     public static Sprite Build(eTypeToilet kind, eTypeGoal goal)
     {
@@ -54,22 +55,11 @@ internal static class GoalArt
         }
     }
 
+    // The stall only: the toilet in it is a puppet of its own that wears the look in use.
     private static void Toilet(SpriteBuilder b, eTypeToilet kind, Vector2[] outline)
     {
         b.Polygon(outline, Color.Lerp(Palette.Paper, Main(kind), 0.3f));
         b.Polyline(outline, 0.07f, Shade(kind), closed: true);
-
-        b.OutlinedRect(new Vector2(0f, -0.14f), new Vector2(0.6f, 0.34f), Palette.Porcelain, 0.08f, 0.04f);
-        b.OutlinedCircle(new Vector2(0.16f, -0.06f), 0.045f, Palette.PorcelainShade, 0.025f);
-        var bowl = new[]
-        {
-            new Vector2(0.38f, -0.36f), new Vector2(0.34f, -0.5f), new Vector2(0.2f, -0.58f),
-            new Vector2(0.16f, -0.7f), new Vector2(-0.16f, -0.7f), new Vector2(-0.2f, -0.58f),
-            new Vector2(-0.34f, -0.5f), new Vector2(-0.38f, -0.36f),
-        };
-        b.Outlined(bowl, Palette.Porcelain, 0.04f);
-        var seat = ShapeMath.Ellipse(new Vector2(0f, -0.36f), 0.42f, 0.07f, 24);
-        b.Outlined(seat, Main(kind), 0.04f);
     }
 
     /// <summary>The goal's sign alone, where it hangs on the goal; drawn apart so it can sit over the lines.</summary>
@@ -101,14 +91,14 @@ internal static class GoalArt
         }
     }
 
-    private static Color Main(eTypeToilet kind) => kind switch
+    public static Color Main(eTypeToilet kind) => kind switch
     {
         eTypeToilet.Male => Palette.Boy,
         eTypeToilet.Female => Palette.Girl,
         _ => Palette.Both,
     };
 
-    private static Color Shade(eTypeToilet kind) => kind switch
+    public static Color Shade(eTypeToilet kind) => kind switch
     {
         eTypeToilet.Male => Palette.BoyDark,
         eTypeToilet.Female => Palette.GirlDark,

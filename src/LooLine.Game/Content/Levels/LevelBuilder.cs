@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using LooLine.Engine.Animation;
 using LooLine.Engine.Audio;
@@ -7,6 +8,7 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Draw;
+using LooLine.Game.Menus.Offers;
 using LooLine.Game.Progress;
 using LooLine.Game.Sound;
 
@@ -121,9 +123,36 @@ public static class LevelBuilder
         obj.AddComponent(new BoxCollider2D { Size = GoalSize });
         obj.AddComponent(new Toilet { eTypeToilet = goal.Kind });
         var art = AddArt(obj, "Art", GoalScale);
-        art.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(goal.Kind, kind), SortingOrder = 20 });
+        if (kind == eTypeGoal.Door) AddDoors(obj, art, goal.Kind);
+        else
+        {
+            art.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(goal.Kind, kind), SortingOrder = 20 });
+            AddToiletLook(obj, art);
+        }
         Add(art, "Sign", GameLayers.Toilet, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.GoalSign(goal.Kind, kind), SortingOrder = DrawOrder.GoalSign });
         AddShadow(obj, -GoalSize.Y / 2f, GoalSize.X * 1.15f);
+    }
+
+    // Every door look is in the level; the one in use shows.
+    private static void AddDoors(SceneObject goal, SceneObject art, eTypeToilet kind)
+    {
+        var change = new DoorChangeEvent();
+        for (int k = 0; k < DoorLooks.Count; k++)
+        {
+            var door = Add(art, "Door" + k.ToString(CultureInfo.InvariantCulture), goal.Layer, Vector2.Zero);
+            door.AddComponent(new SpriteRenderer { Sprite = DoorLooks.Get(kind, k), SortingOrder = 20 });
+            door.SetActive(k == 0);
+            change.doors.Add(door);
+        }
+        goal.AddComponent(change);
+    }
+
+    /// <summary>The toilet inside a stall, a puppet dressed in the look in use.</summary>
+    internal static void AddToiletLook(SceneObject goal, SceneObject art)
+    {
+        var fixture = Add(art, "ToiletLook", goal.Layer, Vector2.Zero);
+        var skeleton = fixture.AddComponent(new SkeletonAnimation { SkeletonData = ToiletLooks.Rig, SortingOrder = 21 });
+        goal.AddComponent(new ToiletChangeEvent { skeletonAnimation = skeleton });
     }
 
     internal static void AddTrap(SceneObject root, TrapDef trap)

@@ -114,6 +114,7 @@ public static class RopeLevelBuilder
         var art = LevelBuilder.Add(obj, "Art", 0, new Vector2(0f, RopeLevelArt.FloorBelowGoal + LevelBuilder.GoalSize.Y / 2f));
         art.Transform.LocalScale = new Vector3(LevelBuilder.GoalScale, LevelBuilder.GoalScale, 1f);
         art.AddComponent(new SpriteRenderer { Sprite = LevelArt.Goal(kind, eTypeGoal.Toilet), SortingOrder = 20 });
+        LevelBuilder.AddToiletLook(obj, art);
         LevelBuilder.Add(art, "Sign", 0, Vector2.Zero).AddComponent(new SpriteRenderer { Sprite = LevelArt.GoalSign(kind, eTypeGoal.Toilet), SortingOrder = DrawOrder.GoalSign });
         return obj;
     }

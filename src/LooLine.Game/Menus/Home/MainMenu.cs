@@ -3,7 +3,9 @@ using LooLine.Engine.Animation;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Core;
+using LooLine.Game.Menus.Brushes;
 using LooLine.Game.Menus.Economy;
+using LooLine.Game.Menus.LevelSelect;
 using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
 using LooLine.Game.Services.Bridge;
@@ -41,6 +43,9 @@ public sealed class MainMenu : UIMenu
     /// <summary>The rope-rescue entry.</summary>
     public SceneObject? btnRopeMode;
 
+    /// <summary>The notice on the decoration button.</summary>
+    public SceneObject? notiDecor;
+
     /// <summary>The draw-mode entry, shown in its place while rope rescue is the selected track.</summary>
     public SceneObject? btnDrawMode;
 
@@ -58,7 +63,12 @@ public sealed class MainMenu : UIMenu
         base.OnStarted();
         Init();
         Runtime.Events.StartListening(GameEvents.ChangeSkin, ChangeSkin, this);
+        SpendCoin();
+        Runtime.Events.StartListening(GameEvents.SpendCoin, SpendCoin, this);
     }
+
+    /// <summary>The decoration notice shows while some priced decoration fits the balance.</summary>
+    public void SpendCoin() => notiDecor?.SetActive(_profile.CanBuyRoomObj(true));
 
     /// <inheritdoc />
     public override void Show()
@@ -191,6 +201,34 @@ public sealed class MainMenu : UIMenu
 
     /// <summary>The settings open over the home screen.</summary>
     public void PressedSettingBtn() => UIManager.Instance.ShowSettingMenu();
+
+    /// <summary>The rooms to decorate, in place of the home screen.</summary>
+    public void PressedDecorBtn()
+    {
+        Hide();
+        UIManager.Instance.ShowDecorMenu();
+    }
+
+    /// <summary>The level select, in place of the home screen.</summary>
+    public void PressedLevelBtn()
+    {
+        Hide();
+        UIManager.Instance.ShowMenu<LevelMenu>(LevelMenu.Path);
+    }
+
+    /// <summary>The brush shop, in place of the home screen.</summary>
+    public void PressedBrushBtn()
+    {
+        Hide();
+        UIManager.Instance.ShowMenu<BrushShop>(BrushShop.Path);
+    }
+
+    /// <summary>Skins: the home screen gives way to the skin shop, which brings it back on closing.</summary>
+    public void PressedSkinBtn()
+    {
+        Hide();
+        UIManager.Instance.ShowSkinMenu();
+    }
 
     // A press on a locked entry shows its notice for two seconds and goes no further.
     private bool Unlocked(ModeEntry entry)

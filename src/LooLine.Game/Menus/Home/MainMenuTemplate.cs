@@ -55,10 +55,27 @@ public static class MainMenuTemplate
         var setting = UiKit.Button("Setting", root, "", new Vector2(130f, 130f), Palette.Ink.WithAlpha(0.55f), Palette.Ink.WithAlpha(0.3f), new Vector2(-440f, 850f));
         Gear(setting.SceneObject);
         setting.OnClick.Add(menu.PressedSettingBtn);
+        var skin = UiKit.Button("Skin", root, "Skins", new Vector2(380f, 120f), Palette.Girl, Palette.Ink.WithAlpha(0.3f), new Vector2(-270f, -860f));
+        skin.OnClick.Add(menu.PressedSkinBtn);
+
+        var decor = Side(root, "Decor", "Rooms", Palette.GirlDark, 260f, menu.PressedDecorBtn);
+        menu.notiDecor = UiKit.Box("Notice", decor, new Vector2(60f, 60f), new Vector2(95f, 50f));
+        menu.notiDecor.AddComponent(new Image { Color = Palette.SwitchRed, CornerRadius = 30f, RaycastTarget = false });
+        UiKit.Text("Mark", menu.notiDecor, "!", 44f, Palette.Paper, Vector2.Zero, 60f);
+        Side(root, "Levels", "Levels", Palette.BoyDark, 100f, menu.PressedLevelBtn);
+        Side(root, "Brushes", "Brush", Palette.BothDark, -60f, menu.PressedBrushBtn);
 
         root.AddComponent(menu);
         root.SetActive(false);
         return root;
+    }
+
+    // A small button down the left edge, beside the character.
+    private static SceneObject Side(SceneObject root, string name, string label, Color face, float y, Action pressed)
+    {
+        var button = UiKit.Button(name, root, label, new Vector2(230f, 120f), face, Palette.Ink.WithAlpha(0.35f), new Vector2(-385f, y));
+        button.OnClick.Add(pressed);
+        return button.SceneObject;
     }
 
     private static SkeletonGraphic Character(SceneObject root)

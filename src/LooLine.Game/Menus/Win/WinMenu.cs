@@ -29,6 +29,12 @@ public sealed class WinMenu : UIMenu
     /// <summary>The preference key marking that the first reward target was set.</summary>
     public const string FirstRewardKey = "WinFirstRW";
 
+    /// <summary>The notice on the decoration button.</summary>
+    public SceneObject? notiDecor;
+
+    /// <summary>Marker set once the invitation to decorate has been shown.</summary>
+    public const string FirstBuildShowKey = "IsFirstShowBuildMenu";
+
     /// <summary>Seconds after the menu opens that the skin-reward bar moves.</summary>
     public const float SkinRewardDelay = 0.3f;
 
@@ -39,6 +45,7 @@ public sealed class WinMenu : UIMenu
     private SoundManager? _sound;
     private Action _panelIn = null!;
     private Action _fadeToNext = null!;
+    private Action _barFilled = null!;
     private float _skinRewardAt = float.NaN;
     private int _shownReward = -1;
 
@@ -97,9 +104,33 @@ public sealed class WinMenu : UIMenu
         _profile = UserConfig.Instance;
         _panelIn = PanelIn;
         _fadeToNext = FadeToNext;
+        _barFilled = BarFilled;
         _sound = SoundManager.instance;
         EconomyMenu.instance?.ShowWith(SceneObject);
     }
+
+    /// <inheritdoc />
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        SpendCoin();
+        Runtime.Events.StartListening(GameEvents.SpendCoin, SpendCoin, this);
+    }
+
+    /// <summary>Once, between two skin rewards, invites the player to decorate when a decoration has become affordable; the decoration notice follows the balance.</summary>
+    public void SpendCoin()
+    {
+        bool affordable = _profile.CanBuyRoomObj(true);
+        if (_profile.amountPlay % WinsPerSkin != 0 && Runtime.Prefs.GetInt(FirstBuildShowKey, 0) == 0 && affordable)
+        {
+            Runtime.Prefs.SetInt(FirstBuildShowKey, 1);
+            UIManager.Instance.ShowBuildShowMenu();
+        }
+        notiDecor?.SetActive(affordable);
+    }
+
+    /// <summary>The rooms open over the win menu, which stays beneath for their Back.</summary>
+    public void PressedBuildBtn() => UIManager.Instance.ShowDecorMenu();
 
     /// <inheritdoc />
     public override void Show()
@@ -223,7 +254,13 @@ public sealed class WinMenu : UIMenu
         // A target chosen as the menu opened is still filling its first step.
         Runtime.Tweens.Kill(progressImg);
         progressImg.FillAmount = (wins - 1) / (float)WinsPerSkin;
-        progressImg.FillTo(wins / (float)WinsPerSkin, 1f).SetEase(Ease.Linear);
+        progressImg.FillTo(wins / (float)WinsPerSkin, 1f).SetEase(Ease.Linear).OnComplete(_barFilled);
+    }
+
+    // The fifth win fills the bar: the earned skin is offered.
+    private void BarFilled()
+    {
+        if (_profile.amountPlay == WinsPerSkin) UIManager.Instance.ShowTrySkinMenu();
     }
 
     private void ShowPreview(eTypeCharacter side, int skin)
@@ -275,6 +312,11 @@ public sealed class WinMenu : UIMenu
                 case Mode.RopeRescue when _profile.curLevelRopeRescue > _game.MAX_LEVEL_ROPE:
                     SceneObject.SetActive(false);
                     UIManager.Instance.ShowTransitionModeMenu();
+                    return;
+                // Every sixth draw level, counted from the third, offers a bonus level first.
+                case Mode.DrawPee when _profile.curLevel % 6 == 4 && _profile.curLevelBonus <= _game.MAX_LEVEL_BONUS:
+                    SceneObject.SetActive(false);
+                    UIManager.Instance.ShowBonusMenu();
                     return;
                 case Mode.Bonus:
                     _game.mode = Mode.DrawPee;

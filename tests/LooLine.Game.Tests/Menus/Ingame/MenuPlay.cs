@@ -35,9 +35,10 @@ internal sealed class MenuPlay : IDisposable
     /// <param name="fill">How the house network fills advert requests.</param>
     /// <param name="advertOnLoss">The remote setting that shows an interstitial on its own after a win or a loss.</param>
     /// <param name="shippedLevels">Plays the level files under assets/ instead of <paramref name="levels"/>.</param>
-    public MenuPlay(LevelDefinition[] levels, AdFill fill = AdFill.Always, bool advertOnLoss = false, bool shippedLevels = false)
+    /// <param name="lookOffers">Draw loads may open the toilet and door offers.</param>
+    public MenuPlay(LevelDefinition[] levels, AdFill fill = AdFill.Always, bool advertOnLoss = false, bool shippedLevels = false, bool lookOffers = false)
     {
-        Driver = new PlayDriver(shippedLevels: shippedLevels, clips: new TestClips(), beforeGame: rt =>
+        Driver = new PlayDriver(shippedLevels: shippedLevels, clips: new TestClips(), lookOffers: lookOffers, beforeGame: rt =>
         {
             for (int i = 0; i < levels.Length; i++)
             {

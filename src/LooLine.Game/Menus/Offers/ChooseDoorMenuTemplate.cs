@@ -1,0 +1,32 @@
+using LooLine.Engine.Scene;
+using LooLine.Engine.UI;
+using LooLine.Game.Content.Art;
+using LooLine.Game.Draw;
+using LooLine.Game.UI;
+
+namespace LooLine.Game.Menus.Offers;
+
+/// <summary>The door offer as the editor would have laid it out: two cards, each a door picture.</summary>
+public static class ChooseDoorMenuTemplate
+{
+    /// <summary>The menu's name, the last part of its path.</summary>
+    public const string Name = "ChooseDoorMenu";
+
+    /// <summary>A new detached door offer, switched off.</summary>
+    public static SceneObject Build()
+    {
+        // Shown as the unisex door, so neither side looks like the only one it is for.
+        var menu = new ChooseDoorMenu { doors = DoorLooks.Alternatives(eTypeToilet.Both) };
+        var root = OfferCard.Frame(Name, "A new door!", menu, out var stage1, out var stage2, out var choose1, out var choose2, out var decline);
+        menu.door1 = Picture(stage1);
+        menu.door2 = Picture(stage2);
+        root.AddComponent(menu);
+        PopupMenu.OnPress(choose1, () => menu.PressedChooseDoor(0));
+        PopupMenu.OnPress(choose2, () => menu.PressedChooseDoor(1));
+        PopupMenu.OnPress(decline, menu.Hide);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Image Picture(SceneObject stage) => stage.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+}
