@@ -2,6 +2,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Menus.Home;
 using LooLine.Game.Menus.Rooms;
 using LooLine.Game.Menus.Win;
+using LooLine.Game.Qelt;
 using LooLine.Game.Tests.Menus.Home;
 using LooLine.Game.UI;
 
@@ -20,6 +21,8 @@ public sealed class WinOfferTests
     public void Next_offers_a_bonus_level_after_draw_levels_three_nine_and_every_sixth_on(int won, bool offered)
     {
         using var f = new HomeFixture(profile: p => p.CurLevel = won);
+        // The one-time happy invitation (due from best level 9) has been seen already.
+        f.Do(() => f.Runtime.Prefs.SetInt(HappyModePopup.CheckedPreference, 1));
         f.PlayAndWin();
         f.Seconds(1f);
         f.Click(Next);
