@@ -1,8 +1,12 @@
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
+using LooLine.Engine.UI;
+using LooLine.Game.Content.Art;
 using LooLine.Game.Menus.Pet;
 using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.Tests.Content.Art;
 
 namespace LooLine.Game.Tests.Menus.Pet;
 
@@ -110,5 +114,27 @@ public sealed class ChooseSkinPetModUITests
         Assert.False(panel.SceneObject.ActiveSelf);
         Assert.Equal("LevelPet/Level2", f.Game.currentLevelPath);
         Assert.NotSame(level, f.Game.currentLevel);
+    }
+
+    [Fact]
+    public void The_games_own_panel_offers_two_sets_on_the_fifth_pet_load_and_draws_its_offers()
+    {
+        using var f = PetGame();
+        var panel = f.Game.chooseSkinPetModUI!;
+        for (int load = 0; load < ChooseSkinPetModUI.LoadsPerOffer; load++) f.Do(_ => f.Game.LoadLevel());
+        f.Step(2);
+
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.Equal(2, panel.offerBtns.Length);
+        Assert.DoesNotContain(0, panel.offerBtns.Select(b => b.skinId));
+        var rt = f.Runtime;
+        var shot = ArtPreview.Draw(rt.Rendering.DrawList, rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Color.Black);
+        ArtPreview.Save(shot, "pet-skin-panel");
+        foreach (var offer in panel.offerBtns)
+        {
+            var centre = rt.Ui.CanvasToScreen(offer.SceneObject.GetComponent<RectTransform>()!.Rect.Center);
+            Assert.True(shot.Shows((int)centre.X, (int)centre.Y, Palette.Gold), $"offer {offer.skinId} is not drawn");
+        }
+        Assert.True(f.CanPress(ChooseSkinPetModTemplate.CloseButton));
     }
 }
