@@ -2,7 +2,12 @@ using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Content.Levels;
+using LooLine.Game.Content.Puzzles;
+using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
+using LooLine.Game.Services.Ads;
+using LooLine.Game.Services.Config;
 using LooLine.Game.Tests.Content.Art;
 using static LooLine.Game.Tests.Happy.PuzzleFixtures;
 
@@ -68,4 +73,32 @@ public sealed class ResultDisplayTests
         var centre = rt.Ui.CanvasToScreen(bar.Rect.Center);
         Assert.True(shot.Shows((int)centre.X, (int)centre.Y - 60, Palette.Paper), "no button bar");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_win_display_shows_an_interstitial_on_its_own_only_when_the_remote_settings_allow(bool allowed)
+    {
+        using var f = new Menus.Home.HomeFixture(ads: true, profile: p =>
+        {
+            p.CurLevel = 10;
+            RemoteConfig.Instance.WinLoseAutoShowInterstitialAd = allowed;
+        });
+        f.Seconds(RemoteConfig.Instance.TimeShowAds + 1f);
+        f.Do(() => f.Ui.mainMenu!.Hide());
+        f.Do(() => f.Game.LoadHappyLevel(false));
+        f.Step();
+        var def = PuzzleFileReader.Read(File.ReadAllText(Path.Combine(LevelLibrary.FindAssetsRoot(), PuzzleLibrary.Regular, "Level1.json")), "Happy/Level1.json");
+        foreach (var stroke in def.Hint) f.Driver.Draw(stroke);
+        Assert.True(f.Until(() => GamePlay.instance!.victoryUI!.panel!.ActiveSelf, 10f), "no win display");
+        Assert.Empty(Interstitials(f));
+
+        f.Seconds(0.6f + ResultAdvert.CoverSeconds + 0.2f);
+
+        Assert.Equal(allowed ? new[] { VictoryUI.Placement } : Array.Empty<string>(), Interstitials(f));
+        Assert.False(f.Ui.loadingAdsCover!.ActiveSelf);
+    }
+
+    private static List<string> Interstitials(Menus.Home.HomeFixture f) =>
+        f.Network.Shown.Where(s => s.Format == AdFormat.Interstitial).Select(s => s.Placement).ToList();
 }
