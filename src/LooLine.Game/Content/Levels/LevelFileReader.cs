@@ -66,7 +66,6 @@ public static class LevelFileReader
         {
             var r = new Ctx(source);
             var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw r.Fail("$", "expected an object");
             r.OnlyKeys(root, "$", TopKeys);
 
             var characters = r.List(root, "characters", required: true, ReadCharacter, MaxCharacters);

@@ -23,7 +23,6 @@ public static class RopeLevelReader
         using var doc = LevelFileReader.Parse(json, source);
         var r = new LevelFileReader.Ctx(source);
         var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object) throw r.Fail("$", "expected an object");
         r.OnlyKeys(root, "$", TopKeys);
 
         var homeEl = r.Get(root, "$", "home");

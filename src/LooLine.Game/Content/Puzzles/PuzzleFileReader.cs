@@ -29,7 +29,6 @@ public static class PuzzleFileReader
         using var doc = LevelFileReader.Parse(json, source);
         var r = new LevelFileReader.Ctx(source);
         var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object) throw r.Fail("$", "expected an object");
         r.OnlyKeys(root, "$", TopKeys);
 
         var walkers = r.List(root, "walkers", required: true, ReadWalker, MaxWalkers);
