@@ -24,15 +24,23 @@ public sealed class ResultDisplayTests
         d.Draw(BoyAt, LeftItem);
         Assert.True(d.Outcome());
 
-        Assert.Same(level.winCase.caseScene, victory.currentWinScene);
-        Assert.True(victory.currentWinScene!.ActiveInHierarchy);
+        var copy = victory.currentWinScene!;
+        Assert.NotSame(level.winCase.caseScene!.Transform.GetChild(0).SceneObject, copy);
+        Assert.Equal("Outcome", copy.Name);
+        Assert.Same(victory.showWinSceneParent, copy.Transform.Parent);
+        Assert.True(copy.ActiveInHierarchy);
         Assert.False(victory.panel!.ActiveSelf);
         d.Play.AdvanceSeconds(d.Puzzle.winDelay + 0.05f);
         Assert.True(victory.panel.ActiveSelf && victory.bgImg!.ActiveSelf);
+        Assert.Equal(0, victory.winPS!.ParticleCount);
+        d.Play.AdvanceSeconds(0.1f);
+        Assert.True(victory.winPS.ParticleCount > 0, "no celebration once the buttons show");
         Assert.Equal(1, d.Progress.currentLevelId);
 
         using (d.Play.Runtime.Enter()) d.Puzzle._replay();
         Assert.False(victory.panel.ActiveSelf || victory.bgImg.ActiveSelf);
+        // Closing hides the copy with the display; only the next win replaces it.
+        Assert.False(copy.ActiveInHierarchy || copy.IsDestroyed);
     }
 
     [Fact]
@@ -45,14 +53,19 @@ public sealed class ResultDisplayTests
         Assert.False(d.Outcome());
 
         Assert.True(lose.blockRayImage!.Enabled);
-        Assert.Same(level.previewScene, lose.currentLoseScene);
-        Assert.True(level.previewScene!.ActiveSelf);
+        var copy = lose.currentLoseScene!;
+        Assert.NotSame(level.previewScene, copy);
+        Assert.Equal("PreviewScene", copy.Name);
+        Assert.Same(lose.showLoseSceneParent, copy.Transform.Parent);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.False(level.previewScene!.ActiveSelf);
         Assert.False(lose.panel!.ActiveSelf);
         d.Play.AdvanceSeconds(d.Puzzle.loseDelay + 0.05f);
         Assert.True(lose.panel.ActiveSelf);
 
         using (d.Play.Runtime.Enter()) d.Puzzle._replay();
         Assert.False(lose.blockRayImage.Enabled || lose.panel.ActiveSelf);
+        Assert.False(copy.ActiveInHierarchy || copy.IsDestroyed);
     }
 
     [Theory]
@@ -64,7 +77,8 @@ public sealed class ResultDisplayTests
         d.Load(win ? OneWalker() : OneWalker(false, Saw(new(-3, 0))));
         d.Draw(BoyAt, LeftItem);
         Assert.Equal(win, d.Outcome());
-        d.Play.AdvanceSeconds(1.2f);
+        // The win's celebration is half-way through its flight.
+        d.Play.AdvanceSeconds(1.5f);
         var rt = d.Play.Runtime;
         var shot = ArtPreview.Draw(rt.Rendering.DrawList, rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Color.Black);
         ArtPreview.Save(shot, picture);
