@@ -79,8 +79,8 @@ public static class HappyResultsTemplate
         return obj.AddComponent(Effects.Celebration());
     }
 
-    /// <summary>Where the celebration bursts from, in world units above the outcome's centre.</summary>
-    public const float CelebrationHeight = 1.5f;
+    /// <summary>Where the celebration bursts from, in world units from the outcome's centre.</summary>
+    public const float CelebrationHeight = -0.5f;
 
     // The bar and its shadow sit in the holder the display switches, so both show and hide together.
     private static SceneObject Bar(SceneObject holder, string title)

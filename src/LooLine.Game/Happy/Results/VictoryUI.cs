@@ -53,6 +53,9 @@ public sealed class VictoryUI : Component
     public void Close()
     {
         foreach (var viewer in caseViewers) viewer.SceneObject.SetActive(false);
+        // A burst cut short would otherwise fly on from where it stopped at the next win.
+        winPS?.Stop();
+        winPS?.Clear();
         bgImg?.SetActive(false);
         panel?.SetActive(false);
         // Off, it takes no touches and its opening stops; the copy hides with it.

@@ -39,8 +39,9 @@ public sealed class ResultDisplayTests
 
         using (d.Play.Runtime.Enter()) d.Puzzle._replay();
         Assert.False(victory.panel.ActiveSelf || victory.bgImg.ActiveSelf);
-        // Closing hides the copy with the display; only the next win replaces it.
+        // Closing hides the copy with the display; only the next win replaces it. The burst goes at once.
         Assert.False(copy.ActiveInHierarchy || copy.IsDestroyed);
+        Assert.Equal(0, victory.winPS.ParticleCount);
     }
 
     [Fact]
