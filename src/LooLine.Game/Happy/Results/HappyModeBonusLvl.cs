@@ -3,6 +3,7 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Core;
 using LooLine.Game.Qelt;
 using LooLine.Game.Services.Bridge;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Happy;
 
@@ -10,8 +11,11 @@ namespace LooLine.Game.Happy;
 /// The offer of a bonus puzzle: its preview picture, played for a rewarded advert, or declined
 /// for the next regular puzzle. Without a reward the offer stays open.
 /// </summary>
-public sealed class HappyModeBonusLvl : Component
+public sealed class HappyModeBonusLvl : UIMenu
 {
+    /// <summary>A panel that simply switches off.</summary>
+    public HappyModeBonusLvl() => isPopup = false;
+
     /// <summary>The rewarded advert's placement.</summary>
     public const string Placement = "BonusLvlHappy";
 
@@ -42,4 +46,7 @@ public sealed class HappyModeBonusLvl : Component
         GamePlay.instance?.PlayCurrent(false);
         SceneObject.SetActive(false);
     }
+
+    /// <summary>The back key declines, as No thanks does.</summary>
+    public override void Back() => _close();
 }

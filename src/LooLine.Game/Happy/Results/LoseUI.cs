@@ -4,6 +4,7 @@ using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Qelt;
 
@@ -11,8 +12,11 @@ namespace LooLine.Game.Qelt;
 /// The happy-mode lose display: a copy of the puzzle's preview picture, touches on the puzzle
 /// blocked at once, then after the lose delay the Replay and Home buttons, then perhaps an interstitial.
 /// </summary>
-public sealed class LoseUI : Component
+public sealed class LoseUI : UIMenu
 {
+    /// <summary>A panel that simply switches off.</summary>
+    public LoseUI() => isPopup = false;
+
     /// <summary>The placement of the interstitial shown on its own.</summary>
     public const string Placement = "LoseLevel";
 
@@ -61,4 +65,7 @@ public sealed class LoseUI : Component
         panel?.SetActive(true);
         yield return ResultAdvert.Show(Placement);
     }
+
+    /// <summary>The back key is Home.</summary>
+    public override void Back() => _home();
 }

@@ -5,6 +5,7 @@ using LooLine.Engine.Scene;
 using LooLine.Game.Happy;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Qelt;
 
@@ -12,8 +13,11 @@ namespace LooLine.Game.Qelt;
 /// The happy-mode win display: a copy of the won puzzle's outcome, then after the win delay the
 /// background and the Replay, Next and Home buttons, a celebration burst, then perhaps an interstitial.
 /// </summary>
-public sealed class VictoryUI : Component
+public sealed class VictoryUI : UIMenu
 {
+    /// <summary>A panel that simply switches off.</summary>
+    public VictoryUI() => isPopup = false;
+
     /// <summary>The placement of the interstitial shown on its own.</summary>
     public const string Placement = "WinLevel";
 
@@ -83,4 +87,7 @@ public sealed class VictoryUI : Component
         yield return Wait.Seconds(0.5f);
         yield return ResultAdvert.Show(Placement);
     }
+
+    /// <summary>The back key is Home.</summary>
+    public override void Back() => _home();
 }

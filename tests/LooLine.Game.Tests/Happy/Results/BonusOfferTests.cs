@@ -90,6 +90,20 @@ public sealed class BonusOfferTests
     }
 
     [Fact]
+    public void The_back_key_declines_the_offer()
+    {
+        var (p, d) = AtTheOffer(AdFill.Always);
+        using var _ = p;
+
+        p.Escape();
+        p.Step();
+
+        Assert.False(d.Puzzle.happyModeBonusLvlUI!.SceneObject.ActiveSelf);
+        Assert.Equal((false, 3), (d.Puzzle.isBonusLevel, d.Puzzle.playingLevelId));
+        Assert.Equal(Mode.Happy, d.Game.mode);
+    }
+
+    [Fact]
     public void A_second_offer_replaces_the_first_preview()
     {
         var (p, d) = AtTheOffer(AdFill.Always);

@@ -44,6 +44,29 @@ public sealed class ResultHomeTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void The_back_key_on_a_result_display_is_its_home_and_leaves_nothing_over_the_main_menu(bool win)
+    {
+        using var d = new PuzzleDriver();
+        d.Load(win ? OneWalker() : OneWalker(false, Saw(new(-3, 0))));
+        d.Draw(BoyAt, LeftItem);
+        Assert.Equal(win, d.Outcome());
+        d.Play.AdvanceSeconds(1.2f);
+
+        d.Play.Runtime.Input.SetBackKey(true);
+        d.Play.Runtime.Input.SetBackKey(false);
+        d.Play.AdvanceSeconds(1.5f);
+
+        using (d.Play.Runtime.Enter())
+        {
+            Assert.True(UIManager.Instance.mainMenu!.SceneObject.ActiveSelf);
+            Assert.False(d.Puzzle.victoryUI!.SceneObject.ActiveSelf || d.Puzzle.loseUI!.SceneObject.ActiveSelf);
+            Assert.Null(d.Puzzle.playingLevel);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Capture_mode_opens_the_panels_without_copying_a_picture(bool win)
     {
         using var p = new MenuPlay(Array.Empty<LevelDefinition>());
