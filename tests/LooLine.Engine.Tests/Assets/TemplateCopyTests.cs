@@ -78,6 +78,35 @@ public sealed class TemplateCopyTests
     }
 
     [Fact]
+    public void The_rest_of_a_build_is_not_kept_alive_by_the_part_taken_from_it()
+    {
+        var rt = new GameRuntime();
+        var template = rt.Assets.Register("Puzzles/Four", BuildPuzzle);
+        var (part, rest) = TakeOutcome(template);
+        rt.Scenes.Active.Add(part);
+        rt.Step(1f / 60f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(rest.IsAlive, "the dropped tree is still referenced");
+        Assert.False(part.IsDestroyed);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (SceneObject Part, WeakReference Dropped) TakeOutcome(Template template)
+    {
+        WeakReference? rest = null;
+        var part = template.BuildPart(root =>
+        {
+            rest = new WeakReference(root);
+            return root.Transform.GetChild(1).SceneObject;
+        });
+        return (part!, rest!);
+    }
+
+    [Fact]
     public void Building_one_part_drops_the_rest_and_refuses_a_part_of_another_tree()
     {
         var rt = new GameRuntime();

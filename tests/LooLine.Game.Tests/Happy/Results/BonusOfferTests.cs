@@ -1,5 +1,6 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content.Levels;
+using LooLine.Game.Content.Puzzles;
 using LooLine.Game.Core;
 using LooLine.Game.Happy;
 using LooLine.Game.Qelt;
@@ -117,6 +118,29 @@ public sealed class BonusOfferTests
         var second = Assert.Single(Children(offer.sceneParent!));
         Assert.NotSame(first, second);
         Assert.True(first.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_preview_copy_leaves_the_rest_of_its_puzzle_to_the_collector()
+    {
+        using var d = new PuzzleDriver();
+        var built = new List<WeakReference>();
+        var template = d.Play.Runtime.Assets.Register("Fixture/Leak", () =>
+        {
+            var root = PuzzleBuilder.Build(TwoWalkers(), "Leak", "HappyBonus");
+            built.Add(new WeakReference(root));
+            return root;
+        }, typeof(Level));
+        var offer = d.Puzzle.happyModeBonusLvlUI!;
+        using (d.Play.Runtime.Enter()) offer.Show(template);
+        d.Play.AdvanceFrames(2);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(Assert.Single(built).IsAlive, "the puzzle built for its preview is still referenced");
+        Assert.Equal("PreviewScene", Assert.Single(Children(offer.sceneParent!)).Name);
     }
 
     [Fact]
