@@ -3,9 +3,9 @@ using LooLine.Engine.Events;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Game.Core;
+using LooLine.Game.Happy;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
-using LooLine.Game.Happy;
 using LooLine.Game.Toolkit;
 using LooLine.Game.UI;
 

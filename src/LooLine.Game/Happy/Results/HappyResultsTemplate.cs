@@ -1,8 +1,8 @@
 using System.Numerics;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
-using LooLine.Engine.Rendering;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Qelt;
@@ -15,6 +15,9 @@ public static class HappyResultsTemplate
 
     /// <summary>The buttons' names.</summary>
     public const string ReplayButton = "Replay", NextButton = "Next", HomeButton = "Home";
+
+    /// <summary>Where the celebration bursts from, in world units from the outcome's centre.</summary>
+    public const float CelebrationHeight = -0.5f;
 
     private static readonly Vector2 s_button = new(300f, 130f);
 
@@ -78,9 +81,6 @@ public static class HappyResultsTemplate
         obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, 40f);
         return obj.AddComponent(Effects.Celebration());
     }
-
-    /// <summary>Where the celebration bursts from, in world units from the outcome's centre.</summary>
-    public const float CelebrationHeight = -0.5f;
 
     // The bar and its shadow sit in the holder the display switches, so both show and hide together.
     private static SceneObject Bar(SceneObject holder, string title)
