@@ -90,9 +90,11 @@ public sealed class ResultDisplayTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_win_display_shows_an_interstitial_on_its_own_only_when_the_remote_settings_allow(bool allowed)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_result_display_shows_an_interstitial_on_its_own_only_when_the_remote_settings_allow(bool allowed, bool win)
     {
         using var f = new Menus.Home.HomeFixture(ads: true, profile: p =>
         {
@@ -104,13 +106,15 @@ public sealed class ResultDisplayTests
         f.Do(() => f.Game.LoadHappyLevel(false));
         f.Step();
         var def = PuzzleFileReader.Read(File.ReadAllText(Path.Combine(LevelLibrary.FindAssetsRoot(), PuzzleLibrary.Regular, "Level1.json")), "Happy/Level1.json");
-        foreach (var stroke in def.Hint) f.Driver.Draw(stroke);
-        Assert.True(f.Until(() => GamePlay.instance!.victoryUI!.panel!.ActiveSelf, 10f), "no win display");
+        foreach (var stroke in win ? def.Hint : def.Wrong) f.Driver.Draw(stroke);
+        var panel = win ? GamePlay.instance!.victoryUI!.panel! : GamePlay.instance!.loseUI!.panel!;
+        Assert.True(f.Until(() => panel.ActiveSelf, 10f), "no result display");
         Assert.Empty(Interstitials(f));
 
         f.Seconds(0.6f + ResultAdvert.CoverSeconds + 0.2f);
 
-        Assert.Equal(allowed ? new[] { VictoryUI.Placement } : Array.Empty<string>(), Interstitials(f));
+        var placement = win ? VictoryUI.Placement : LoseUI.Placement;
+        Assert.Equal(allowed ? new[] { placement } : Array.Empty<string>(), Interstitials(f));
         Assert.False(f.Ui.loadingAdsCover!.ActiveSelf);
     }
 
