@@ -24,6 +24,12 @@ public sealed class ResultDisplayTests
         d.Draw(BoyAt, LeftItem);
         Assert.True(d.Outcome());
 
+        var viewer = new SceneObject("Viewer").AddComponent(new LooLine.Game.Happy.CaseViewer());
+        using (d.Play.Runtime.Enter())
+        {
+            viewer.SceneObject.Transform.SetParent(victory.Transform, false);
+            victory.caseViewers = new[] { viewer };
+        }
         var copy = victory.currentWinScene!;
         Assert.NotSame(level.winCase.caseScene!.Transform.GetChild(0).SceneObject, copy);
         Assert.Equal("Outcome", copy.Name);
@@ -42,6 +48,7 @@ public sealed class ResultDisplayTests
         // Closing hides the copy with the display; only the next win replaces it. The burst goes at once.
         Assert.False(copy.ActiveInHierarchy || copy.IsDestroyed);
         Assert.Equal(0, victory.winPS.ParticleCount);
+        Assert.False(viewer.SceneObject.ActiveSelf);
     }
 
     [Fact]
