@@ -5,7 +5,7 @@ namespace LooLine.Benchmarks;
 /// <summary>
 /// Repeats a round of work long enough for the tiered JIT to optimise it. A benchmark that runs
 /// one invocation per iteration runs its code too few times in too short a time for that, and
-/// so measures code a game that has run a few seconds no longer runs (five to ten times slower).
+/// so measures code a game that has run a few seconds no longer runs (four to nine times slower here).
 /// </summary>
 internal static class JitWarmup
 {
