@@ -53,6 +53,7 @@ public class HappyPuzzleBenchmarks
             StartWalk();
             WalkingFrame();
             LoadPuzzle();
+            OpenVictory();
         }
     }
 
