@@ -33,6 +33,9 @@ public static class HappyResultsTemplate
         var root = UiKit.Stretched(VictoryName, null);
         root.Transform.SetParent(layer, false);
         var ui = root.AddComponent(new VictoryUI());
+        // Clear, and it takes every touch from the moment of the win: the in-game menu's Skip or
+        // Back under it would act on a puzzle that is already won and counted.
+        root.AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
         ui.showWinSceneParent = SceneHolder(root, "ShowWinScene");
         ui.winPS = Celebration(root);
         ui.bgImg = UiKit.Shade("Background", root, 0.15f);

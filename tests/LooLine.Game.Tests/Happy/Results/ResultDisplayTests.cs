@@ -36,6 +36,12 @@ public sealed class ResultDisplayTests
         Assert.Same(victory.showWinSceneParent, copy.Transform.Parent);
         Assert.True(copy.ActiveInHierarchy);
         Assert.False(victory.panel!.ActiveSelf);
+        using (d.Play.Runtime.Enter())
+        {
+            var skip = d.Play.Runtime.Ui.FindButton("IngameMenu/Skip");
+            Assert.NotNull(skip);
+            Assert.False(d.Play.Runtime.Ui.IsReachable(skip), "the in-game Skip can still be pressed over a won puzzle");
+        }
         d.Play.AdvanceSeconds(d.Puzzle.winDelay + 0.05f);
         Assert.True(victory.panel.ActiveSelf && victory.bgImg!.ActiveSelf);
         Assert.Equal(0, victory.winPS!.ParticleCount);
