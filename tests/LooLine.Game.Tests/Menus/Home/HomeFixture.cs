@@ -28,9 +28,10 @@ internal sealed class HomeFixture : IDisposable
 {
     public const float Frame = PlayDriver.Frame;
 
-    public HomeFixture(bool ads = false, Action<UserConfig>? profile = null, int? level = null, bool sounds = false)
+    /// <param name="dataFolder">Starts on the saves an earlier game left there, as a restart does.</param>
+    public HomeFixture(bool ads = false, Action<UserConfig>? profile = null, int? level = null, bool sounds = false, string? dataFolder = null)
     {
-        Driver = new PlayDriver(shippedLevels: true, clips: sounds ? new TestClips() : null);
+        Driver = new PlayDriver(shippedLevels: true, clips: sounds ? new TestClips() : null, dataFolder: dataFolder);
         using (Runtime.Enter())
         {
             if (ads) Bridge = AddFacade();
