@@ -1,10 +1,7 @@
 using LooLine.Engine.Runtime;
-using LooLine.Game.Core;
-using LooLine.Game.Draw;
 using LooLine.Game.Menus.Rooms;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Ads;
-using LooLine.Game.Tests.Ads;
 using LooLine.Game.Tests.Menus.Home;
 using LooLine.Game.UI;
 
@@ -42,34 +39,29 @@ public sealed class InterruptedPurchaseTests
             f.Click("MainMenu/Decor");
             f.Seconds(0.5f);
             f.Click("DecorMenu/Lock2");
-            Reward(f);
+            f.Reward();
         },
         ["coin bonus"] = f =>
         {
             f.Click("MainMenu/Decor");
             f.Seconds(0.5f);
             f.Click("DecorMenu/Bonus");
-            Reward(f);
+            f.Reward();
         },
         ["skin"] = f =>
         {
             f.Click("MainMenu/Skin");
             f.Click("SkinMenu/Male 7/Buy");
-            Reward(f);
+            f.Reward();
         },
         ["brush"] = f =>
         {
             f.Click("MainMenu/Brushes");
             f.Click("BrushShop/Brush2/UnlockGroup/Unlock");
-            Reward(f);
+            f.Reward();
         },
     };
 
-    private static void Reward(HomeFixture f)
-    {
-        Assert.Contains(f.Network.Shown, s => s.Format == AdFormat.Rewarded);
-        f.Do(() => f.Network.Raise(AdFormat.Rewarded, AdEventKind.RewardReceived, AdsFixture.Units.Rewarded));
-    }
 
     [Theory]
     [MemberData(nameof(Cases))]

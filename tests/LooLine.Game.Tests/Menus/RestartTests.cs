@@ -1,10 +1,8 @@
-using LooLine.Game.Core;
 using LooLine.Game.Menus.Brushes;
 using LooLine.Game.Menus.Economy;
 using LooLine.Game.Menus.Rooms;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Services.Ads;
-using LooLine.Game.Tests.Ads;
 using LooLine.Game.Tests.Menus.Home;
 using LooLine.Game.UI;
 
@@ -27,8 +25,6 @@ public sealed class RestartTests
         return f.Ui.GetMenu<DecorMenu>(UIManager.pathDecorMenu)!;
     }
 
-    private static void Reward(HomeFixture f) =>
-        f.Do(() => f.Network.Raise(AdFormat.Rewarded, AdEventKind.RewardReceived, AdsFixture.Units.Rewarded));
 
     // Which decorations of a room the menu shows placed.
     private static int[] Placed(DecorMenu menu, int room) =>
@@ -49,7 +45,7 @@ public sealed class RestartTests
         first.Seconds(1.5f);
         // The musician's second decoration for an advert.
         first.Click("DecorMenu/Lock1");
-        Reward(first);
+        first.Reward();
         first.Seconds(0.5f);
         Assert.Equal(350, first.Profile.coin);
 
@@ -91,9 +87,9 @@ public sealed class RestartTests
         first.Network.Ready.Add(AdFormat.Rewarded);
         first.Click("MainMenu/Brushes");
         first.Click("BrushShop/Brush3/UnlockGroup/Unlock");
-        Reward(first);
+        first.Reward();
         first.Click("BrushShop/Brush2/UnlockGroup/Unlock");
-        Reward(first);
+        first.Reward();
         // Back to the third: owned, chosen without an advert.
         first.Click("BrushShop/Brush3/UseGroup/Use");
 

@@ -128,6 +128,13 @@ internal sealed class HomeFixture : IDisposable
 
     public int Emitted(string name) => Runtime.Events.EmitCount(name);
 
+    /// <summary>The scripted network pays the rewarded advert it was asked to show, between two frames.</summary>
+    public void Reward()
+    {
+        Assert.Contains(Network.Shown, s => s.Format == AdFormat.Rewarded);
+        Do(() => Network.Raise(AdFormat.Rewarded, AdEventKind.RewardReceived, AdsFixture.Units.Rewarded));
+    }
+
     private OrukBridge AddFacade()
     {
         var facade = new SceneObject("OrukBridge");
