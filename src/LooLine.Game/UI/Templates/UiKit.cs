@@ -71,6 +71,22 @@ public static class UiKit
         return obj.AddComponent(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
     }
 
+    /// <summary>A round dot of <paramref name="diameter"/> under <paramref name="parent"/>, centred at <paramref name="offset"/>; the pointer passes through it.</summary>
+    public static SceneObject Disc(string name, SceneObject parent, float diameter, Color color, Vector2 offset = default)
+    {
+        var disc = Box(name, parent, new Vector2(diameter, diameter), offset);
+        Fill(disc, color, diameter * 0.5f);
+        return disc;
+    }
+
+    /// <summary>A disc with one short <paramref name="mark"/> ("!", "?") in paper white at its centre.</summary>
+    public static SceneObject Badge(string name, SceneObject parent, float diameter, Color color, string mark, float fontSize, Vector2 offset = default)
+    {
+        var badge = Disc(name, parent, diameter, color, offset);
+        Text("Mark", badge, mark, fontSize, Palette.Paper, Vector2.Zero, diameter);
+        return badge;
+    }
+
     /// <summary>A full-screen shade that also swallows the pointer, so nothing behind it can be pressed.</summary>
     public static SceneObject Shade(string name, SceneObject? parent, float alpha)
     {
