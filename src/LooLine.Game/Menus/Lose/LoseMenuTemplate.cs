@@ -45,8 +45,7 @@ public static class LoseMenuTemplate
         var skip = UiKit.Button("Skip", Slot("SkipSlot", panel, new Vector2(560f, 140f), new Vector2(0f, -110f)), "Skip level", new Vector2(560f, 140f), Palette.Leaf, lip);
         MenuArt.AdBadge(skip.SceneObject, new Vector2(250f, 50f));
         var home = UiKit.Button("Home", Slot("HomeSlot", panel, new Vector2(560f, 140f), new Vector2(0f, -300f)), "Home", new Vector2(560f, 140f), Palette.SteelDark, lip);
-        var back = Corner(root);
-        var backBtn = UiKit.Button("Back", back, "Back", new Vector2(220f, 120f), Palette.SteelDark, lip);
+        var backBtn = MenuArt.BackButton(root);
 
         replay.OnClick.Add(menu.PressedReplayBtn);
         skip.OnClick.Add(menu.PressedSkipBtn);
@@ -61,18 +60,9 @@ public static class LoseMenuTemplate
         menu.replayBtn = replay.SceneObject.Parent!.Transform;
         menu.nextBtn = skip.SceneObject.Parent!.Transform;
         menu.homeBtn = home.SceneObject.Parent!.Transform;
-        menu.backBtn = back.Transform;
+        menu.backBtn = backBtn.SceneObject.Parent!.Transform;
         return root;
     }
 
     private static SceneObject Slot(string name, SceneObject parent, Vector2 size, Vector2 offset) => UiKit.Box(name, parent, size, offset);
-
-    private static SceneObject Corner(SceneObject root)
-    {
-        var obj = new SceneObject("BackCorner");
-        var corner = new Vector2(0f, 1f);
-        obj.AddComponent(new RectTransform { AnchorMin = corner, AnchorMax = corner, SizeDelta = new Vector2(220f, 120f), AnchoredPosition = new Vector2(140f, -110f) });
-        obj.Transform.SetParent(root.Transform, false);
-        return obj;
-    }
 }
