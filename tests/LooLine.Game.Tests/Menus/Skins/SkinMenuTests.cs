@@ -134,6 +134,33 @@ public sealed class SkinMenuTests
     }
 
     [Fact]
+    public void Reopened_after_the_profile_changed_while_it_was_closed_every_card_shows_the_profile()
+    {
+        using var p = new MenuPlay(IngameMenuTests.Track(1));
+        var menu = OpenShop(p);
+        p.Click(SkinMenuTemplate.Name + "/" + SkinMenuTemplate.CloseButton);
+        p.Step(2);
+        Assert.False(menu.SceneObject.ActiveSelf);
+        // Earned and put on through the offer while the shop was away, and the girl changed too.
+        p.Do(() =>
+        {
+            p.Profile.UnLockSkin(eTypeCharacter.Male, 7);
+            SkinChoice.PutOn(p.Driver.Runtime.Events, p.Profile, eTypeCharacter.Male, 7);
+            SkinChoice.PutOn(p.Driver.Runtime.Events, p.Profile, eTypeCharacter.Female, 2);
+        });
+
+        Assert.Same(menu, OpenShop(p));
+        var expected = new[]
+        {
+            (eTypeCharacter.Male, 7, "Used"), (eTypeCharacter.Male, 0, "Use"), (eTypeCharacter.Male, 6, "Buy"),
+            (eTypeCharacter.Female, 2, "Used"), (eTypeCharacter.Female, 0, "Use"), (eTypeCharacter.Female, 5, "Buy"),
+        };
+        foreach (var (type, id, state) in expected) Assert.Equal(state, State(Card(menu, type, id)));
+        Assert.Equal(2, menu.itemUIs.Count(c => c.isUsing));
+        Assert.All(menu.itemUIs, c => Assert.Equal(1, new[] { c.buyObj!, c.useObj!, c.usedObj! }.Count(o => o.ActiveSelf)));
+    }
+
+    [Fact]
     public void A_bought_skin_and_the_looks_in_use_are_still_there_after_a_restart()
     {
         using var p = new MenuPlay(IngameMenuTests.Track(1));
