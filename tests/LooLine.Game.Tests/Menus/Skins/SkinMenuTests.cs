@@ -4,6 +4,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Menus.Home;
 using LooLine.Game.Menus.Skins;
+using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Platform;
@@ -131,6 +132,26 @@ public sealed class SkinMenuTests
         Assert.False(h.IsOpen(SkinMenuTemplate.Name));
         Assert.True(h.Home.SceneObject.ActiveSelf);
         Assert.Equal((4, 1), (h.Profile.skinMaleUsing, h.Profile.skinFemaleUsing));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_shop_returns_to_the_win_menu_it_was_opened_over_and_otherwise_home(bool overWin)
+    {
+        using var h = new HomeFixture();
+        if (overWin) h.PlayAndWin();
+        h.Seconds(1f);
+        h.Do(() => h.Ui.ShowSkinMenu());
+        h.Seconds(0.5f);
+        h.Click(SkinMenuTemplate.Name + "/" + SkinMenuTemplate.CloseButton);
+        Assert.False(h.IsOpen(SkinMenuTemplate.Name));
+        Assert.Equal(overWin, h.IsOpen(WinMenuTemplate.Name));
+        Assert.Equal(!overWin, h.IsOpen(MainMenuTemplate.Name));
+        if (!overWin) return;
+        // Nothing of the shop is left over the win menu: its Next leads on.
+        h.Click(WinMenuTemplate.Name + "/Next");
+        Assert.True(h.Until(() => h.Game.currentLevelPath == "Level/Level2"));
     }
 
     [Fact]
