@@ -14,7 +14,13 @@ public sealed class HandTut : Component
     /// <summary>Seconds of the fade in at the start of each trace.</summary>
     public const float FadeSeconds = 0.5f;
 
+    // The tween pass's own tolerance, so the fade ends on the frame a fade tween would.
+    private const float EndTolerance = 1e-4f;
+
     private Action? _restartFade;
+    private Action? _stepFade;
+    private float _fadeSeconds;
+    private bool _fadeRestarted;
 
     /// <summary>Fade curve kept for level data.</summary>
     public AnimationCurve? alphaAC;
@@ -37,18 +43,37 @@ public sealed class HandTut : Component
         SceneObject.SetActive(true);
         sr ??= SceneObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         _restartFade ??= FadeIn;
+        _stepFade ??= StepFade;
         FadeIn();
+        _fadeRestarted = false;
         Transform.PathTo(positions, TraceSeconds)
             .SetEase(Ease.InOutCubic)
             .SetLoops(-1, LoopType.Restart)
-            .OnStepComplete(_restartFade);
+            .OnStepComplete(_restartFade)
+            .OnUpdate(_stepFade);
     }
 
+    // Each trace starts transparent; the fade is stepped by the trace's own tween rather than a new
+    // fade tween each time round, so a tutorial on screen allocates nothing.
     private void FadeIn()
     {
-        if (sr == null) return;
-        sr.Color = srColor.WithAlpha(0f);
-        sr.FadeTo(1f, FadeSeconds).SetEase(Ease.InQuart);
+        _fadeSeconds = 0f;
+        _fadeRestarted = true;
+        if (sr != null) sr.Color = srColor.WithAlpha(0f);
+    }
+
+    // A fade started in a step's callback first moved in the next frame; so does this one.
+    private void StepFade()
+    {
+        if (_fadeRestarted)
+        {
+            _fadeRestarted = false;
+            return;
+        }
+        if (sr == null || _fadeSeconds >= FadeSeconds) return;
+        _fadeSeconds += Runtime.Time.DeltaTime;
+        float t = _fadeSeconds >= FadeSeconds - EndTolerance ? 1f : _fadeSeconds / FadeSeconds;
+        sr.Color = sr.Color.WithAlpha(EaseFunctions.Evaluate(Ease.InQuart, t));
     }
 
     /// <inheritdoc />

@@ -70,6 +70,12 @@ public sealed class HouseBannerView : IBannerView
         LoadLeft -= seconds;
         if (LoadLeft > 0f) return;
         LoadLeft = 0f;
+        Serve();
+    }
+
+    // Out of Tick: a closure over a local is made as its method starts, so in Tick it was made every frame.
+    private void Serve()
+    {
         if (!_network.Fill.Fills())
         {
             ResponseInfo = "house banner: no fill";
