@@ -1,5 +1,9 @@
+using LooLine.Engine.Tweening;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Content.Puzzles;
+using LooLine.Game.Qelt;
+using LooLine.Game.Tests.Draw;
+using static LooLine.Game.Tests.Happy.PuzzleFixtures;
 
 namespace LooLine.Game.Tests.Happy;
 
@@ -31,5 +35,43 @@ public sealed class PuzzleAllocationTests
             Assert.True(d.Outcome());
             using (d.Play.Runtime.Enter()) d.Progress.PrevLevel(false);
         }
+    }
+
+    /// <summary>
+    /// The tutorial hand traces its hint over and over while the player looks: each trace starts
+    /// transparent and fades in over its first half second, and none of it allocates.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_hand_fades_in_on_every_trace_and_allocates_nothing()
+    {
+        using var d = new PuzzleDriver();
+        d.Load(OneWalker(tutorial: true));
+        var hand = Assert.Single(d.Puzzle.handTutPool!.pool);
+        int traceFrames = (int)MathF.Round(HandTut.TraceSeconds / PlayDriver.Frame);
+        // Halfway through the first trace, so three start again in the three traces counted.
+        d.Play.AdvanceFrames(traceFrames / 2);
+        long before = d.Play.AllocatedInFrames;
+        int restarts = 0, sinceRestart = -1;
+        float last = 1f;
+        for (int i = 0; i < 3 * traceFrames; i++)
+        {
+            d.Play.AdvanceFrames(1);
+            float alpha = hand.sr!.Color.A;
+            if (alpha < last && alpha == 0f)
+            {
+                restarts++;
+                sinceRestart = 0;
+            }
+            else if (sinceRestart >= 0)
+            {
+                sinceRestart++;
+                float t = Math.Min(1f, sinceRestart * PlayDriver.Frame / HandTut.FadeSeconds);
+                Assert.Equal(EaseFunctions.Evaluate(Ease.InQuart, t), alpha, 3);
+            }
+            last = alpha;
+        }
+        Assert.Equal(0, d.Play.AllocatedInFrames - before);
+        Assert.Equal(3, restarts);
+        Assert.Equal(1f, hand.sr!.Color.A);
     }
 }
