@@ -14,7 +14,7 @@ namespace LooLine.Benchmarks;
 /// <summary>
 /// The busiest shipped happy puzzle (regular 12: three walkers, two paths crossing): a frame
 /// while all three walk its hint, and loading it (clearing the last puzzle, building and
-/// starting the new one).
+/// starting the new one), and opening the victory screen over it.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
@@ -53,6 +53,7 @@ public class HappyPuzzleBenchmarks
             StartWalk();
             WalkingFrame();
             LoadPuzzle();
+            OpenVictory();
         }
     }
 
@@ -90,6 +91,22 @@ public class HappyPuzzleBenchmarks
     public void WalkingFrame()
     {
         for (int i = 0; i < Frames; i++) _runtime.Step(Frame);
+    }
+
+    [IterationSetup(Target = nameof(OpenVictory))]
+    public void LoadForVictory() => LoadPuzzle();
+
+    /// <summary>Opening the victory screen: the outcome copied under it (its puzzle built again off-scene) and its first frame.</summary>
+    [Benchmark]
+    public void OpenVictory()
+    {
+        using (_runtime.Enter())
+        {
+            var victory = _play.victoryUI!;
+            victory.Close();
+            victory.Open(_play.playingLevel!.winCase.caseScene!.Transform.GetChild(0).SceneObject);
+        }
+        _runtime.Step(Frame);
     }
 
     /// <summary>Loading the busiest puzzle: the last one cleared, the new one built and started.</summary>

@@ -7,8 +7,9 @@ namespace LooLine.Benchmarks;
 
 /// <summary>
 /// Opening the skin shop over the home screen and drawing its first frame: the first time in a
-/// game (the menu built, its 24 puppet cards made and dressed), and again once it is cached.
-/// Each measurement is a single opening, on a game booted afresh for it.
+/// game (the menu built, its 24 puppet cards made and dressed), each on a game booted afresh for
+/// it; and again once it is cached, in a game that has been playing for a while and opened and
+/// closed the shop before.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 15, invocationCount: 1)]
@@ -22,26 +23,39 @@ public class SkinShopBenchmarks
     [IterationSetup(Target = nameof(OpenFirstTime))]
     public void Fresh() => _runtime = Boot();
 
-    /// <summary>A game that opened the shop once and closed it.</summary>
+    [IterationCleanup(Target = nameof(OpenFirstTime))]
+    public void Close()
+    {
+        _runtime?.Dispose();
+        _runtime = null;
+    }
+
+    /// <summary>A game that opened and closed the shop, again and again, until its code was optimised.</summary>
+    [GlobalSetup(Target = nameof(OpenCached))]
+    public void Played()
+    {
+        _runtime = Boot();
+        Open();
+        JitWarmup.Run(() =>
+        {
+            Cached();
+            Open();
+        });
+    }
+
+    /// <summary>The shop closed, back on the home screen.</summary>
     [IterationSetup(Target = nameof(OpenCached))]
     public void Cached()
     {
-        _runtime = Boot();
-        using (_runtime.Enter())
-        {
-            UIManager.Instance.ShowSkinMenu();
-            _runtime.Step(1f / 60f);
-            UIManager.Instance.GetMenu<UIMenu>(UIManager.pathSkinMenu)!.Hide();
-        }
-        _runtime.Step(1f / 60f);
+        var runtime = _runtime!;
+        using (runtime.Enter()) UIManager.Instance.GetMenu<UIMenu>(UIManager.pathSkinMenu)!.Hide();
+        runtime.Step(1f / 60f);
     }
-
-    [IterationCleanup]
-    public void Close() => _runtime?.Dispose();
 
     [GlobalCleanup]
     public void Cleanup()
     {
+        _runtime?.Dispose();
         if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, recursive: true);
     }
 

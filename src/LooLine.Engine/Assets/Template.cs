@@ -53,7 +53,29 @@ public sealed class Template
         var root = _build() ?? throw new InvalidOperationException($"Template '{Path}' built nothing.");
         if (root.Scene != null || root.Parent != null || root.IsDestroyed)
             throw new InvalidOperationException($"Template '{Path}' must build a new detached object, not '{root.Name}'.");
+        root.SourceTemplate = this;
         return root;
+    }
+
+    /// <summary>
+    /// A new detached copy of one part of the template: the tree is built, <paramref name="pick"/>
+    /// chooses the part in it, and the rest is dropped before it ever comes to life. Null when
+    /// <paramref name="pick"/> chooses nothing.
+    /// </summary>
+    public SceneObject? BuildPart(Func<SceneObject, SceneObject?> pick)
+    {
+        ArgumentNullException.ThrowIfNull(pick);
+        var root = Build();
+        var part = pick(root);
+        if (part == root) return part;
+        if (part != null)
+        {
+            if (part.Transform.Root != root.Transform)
+                throw new InvalidOperationException($"The part '{part.Name}' is not in a tree of template '{Path}'.");
+            part.Transform.SetParent(null, false);
+        }
+        root.Destroy();
+        return part;
     }
 
     /// <inheritdoc />

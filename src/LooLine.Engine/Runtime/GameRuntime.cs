@@ -139,8 +139,21 @@ public sealed class GameRuntime : IDisposable
         _prefs?.Save();
     }
 
-    /// <summary>The game is over: writes the preference changes not on disk yet.</summary>
-    public void Dispose() => _prefs?.Save();
+    /// <summary>Runs once as the game ends, before the last preference write, so a change still on its way can be stored.</summary>
+    public event Action? Ending;
+
+    /// <summary>The game is over: settles what is on its way and writes the preference changes not on disk yet.</summary>
+    public void Dispose()
+    {
+        var ending = Ending;
+        Ending = null;
+        if (ending != null)
+        {
+            using var scope = Enter();
+            ending();
+        }
+        _prefs?.Save();
+    }
 
     /// <summary>Makes this runtime current on the calling thread until the scope is disposed.</summary>
     public CurrentScope Enter()

@@ -1,3 +1,4 @@
+using LooLine.Engine.Assets;
 using LooLine.Engine.Runtime;
 
 namespace LooLine.Engine.Scene;
@@ -42,6 +43,9 @@ public sealed class SceneObject
 
     /// <summary>Active itself, in a scene, and under active parents.</summary>
     public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>The template this object is the root of a build of; null for an object made otherwise.</summary>
+    public Template? SourceTemplate { get; internal set; }
 
     /// <summary>True once the object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }

@@ -38,6 +38,7 @@ public static class PlayScene
         var play = HappyScene.Build(scene);
         var ui = GameInterface.Build(scene);
         HappyResultsTemplate.Build(ui.parentUI2!, play);
+        play.happyModeBonusLvlUI = HappyModeBonusLvlTemplate.Build(ui.parentUI2!);
         AddInvitations(gm, ui.parentUI2!);
         return gm;
     }

@@ -3,6 +3,7 @@ using LooLine.Engine.Events;
 using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Game.Core;
+using LooLine.Game.Happy;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
 using LooLine.Game.Toolkit;
@@ -40,6 +41,9 @@ public sealed class GamePlay : Singleton<GamePlay>
 
     /// <summary>Objects switched off when the puzzle is cleared.</summary>
     public SceneObject[] incorrectObjs = Array.Empty<SceneObject>();
+
+    /// <summary>The offer of a bonus puzzle after every third regular one won.</summary>
+    public HappyModeBonusLvl? happyModeBonusLvlUI;
 
     /// <summary>One-shot effects kept for puzzles.</summary>
     public HitPool? hitPool;
@@ -111,12 +115,17 @@ public sealed class GamePlay : Singleton<GamePlay>
         OrukBridge.instance?.ShowInterstitial("Replay", null, false);
     }
 
-    /// <summary>Goes on after a win: the next regular puzzle, or home when none is left.</summary>
+    /// <summary>Goes on after a win: the bonus offer after every third regular puzzle, else the next regular puzzle, or home when none is left.</summary>
     public void _next()
     {
         bool offer = Progress.currentLevelId % 3 == 0 && !isBonusLevel;
         Runtime.Log.Debug($"offer bonus {offer}");
-        if (offer && HasLevel(true)) ClearTrash();
+        if (offer && HasLevel(true))
+        {
+            ClearTrash();
+            happyModeBonusLvlUI?.Show(GetCurrentLevelPrefab(true));
+            victoryUI?.Close();
+        }
         else if (HasLevel(false)) PlayCurrent(false);
         else goHome();
         OrukBridge.instance?.ShowInterstitial("NextLevel", null, false);
@@ -165,7 +174,9 @@ public sealed class GamePlay : Singleton<GamePlay>
         level.winCase.caseScene?.SetActive(true);
         SoundManager.instance?.StopSoundMedium();
         Progress.FinnishCurrentLevel(isBonusLevel);
-        if (level.winCase.caseScene != null) victoryUI?.Open(level.winCase.caseScene);
+        // The display shows the outcome's picture, the scene's first child.
+        var outcome = level.winCase.caseScene?.Transform;
+        if (outcome is { ChildCount: > 0 }) victoryUI?.Open(outcome.GetChild(0).SceneObject);
     }
 
     /// <summary>A walker was hit: every walker stops.</summary>

@@ -112,7 +112,7 @@ public abstract class PopupMenu : UIMenu
         ArgumentNullException.ThrowIfNull(menu);
         var root = UiKit.Stretched(name, null);
         menu.group = root.AddComponent<CanvasGroup>();
-        menu.bg = UiKit.Stretched("Bg", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
+        menu.bg = UiKit.Shade("Bg", root, 0f).GetComponent<Image>();
         var popup = UiKit.Box("Popup", root, size);
         menu.popup = popup.Transform;
         panel = UiKit.Panel("Panel", popup, size, Palette.Paper);

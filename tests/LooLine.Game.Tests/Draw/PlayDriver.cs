@@ -27,9 +27,11 @@ public sealed class PlayDriver : IDisposable
     /// <param name="clips">Where the sound manager takes its clips from; without one the game is silent.</param>
     /// <param name="beforeGame">Runs in the runtime before the game is built, to add what start-up would (the advert facade).</param>
     /// <param name="lookOffers">Draw loads may open the toilet and door offers; off, they stay out of the way of tests about other things.</param>
-    public PlayDriver(int seed = 1, bool shippedLevels = false, IClipSource? clips = null, Action<GameRuntime>? beforeGame = null, bool lookOffers = false)
+    /// <param name="dataFolder">Plays on the saves of an earlier game, as a restart does; a new empty folder without it.</param>
+    public PlayDriver(int seed = 1, bool shippedLevels = false, IClipSource? clips = null, Action<GameRuntime>? beforeGame = null, bool lookOffers = false,
+        string? dataFolder = null)
     {
-        _dataDir = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
+        _dataDir = dataFolder ?? Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
         Runtime = new GameRuntime(new GameRuntimeOptions { DataFolder = _dataDir, Seed = seed });
         if (clips != null) Runtime.Globals.Set(clips);
         using (Runtime.Enter())

@@ -11,11 +11,24 @@ namespace LooLine.Game.Tests.Happy;
 public sealed class PuzzleDriver : IDisposable
 {
     private int _fixtures;
+    private readonly bool _ownsPlay;
 
     /// <param name="clips">The sounds, for a test that listens; silent without.</param>
     public PuzzleDriver(bool shippedPuzzles = false, LooLine.Game.Sound.IClipSource? clips = null)
+        : this(new PlayDriver(shippedLevels: shippedPuzzles, clips: clips), true)
     {
-        Play = new PlayDriver(shippedLevels: shippedPuzzles, clips: clips);
+    }
+
+    /// <summary>Plays puzzles in a game another fixture set up (and disposes of).</summary>
+    public PuzzleDriver(PlayDriver play)
+        : this(play, false)
+    {
+    }
+
+    private PuzzleDriver(PlayDriver play, bool ownsPlay)
+    {
+        Play = play;
+        _ownsPlay = ownsPlay;
         using (Play.Runtime.Enter())
         {
             Puzzle = GamePlay.instance ?? throw new InvalidOperationException("The play scene has no puzzle controller.");
@@ -85,5 +98,8 @@ public sealed class PuzzleDriver : IDisposable
 
     public bool Won => Puzzle.playingLevel?.winCase.caseScene?.ActiveSelf == true;
 
-    public void Dispose() => Play.Dispose();
+    public void Dispose()
+    {
+        if (_ownsPlay) Play.Dispose();
+    }
 }

@@ -157,8 +157,14 @@ public sealed class PuzzlePlayTests
         // Three won: the regular list waits while the bonus puzzle is offered.
         Assert.Equal(3, d.Progress.currentLevelId);
         Assert.Null(d.Puzzle.playingLevel);
+        Assert.True(d.Puzzle.happyModeBonusLvlUI!.SceneObject.ActiveSelf);
 
-        using (d.Play.Runtime.Enter()) d.Game.LoadHappyLevel(true);
+        // What the offer does once its advert has paid.
+        using (d.Play.Runtime.Enter())
+        {
+            d.Game.LoadHappyLevel(true);
+            d.Puzzle.happyModeBonusLvlUI.SceneObject.SetActive(false);
+        }
         d.Play.AdvanceFrames(1);
         Assert.True(d.Puzzle.isBonusLevel);
         d.Draw(BoyAt, LeftItem);

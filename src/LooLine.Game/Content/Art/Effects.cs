@@ -97,6 +97,24 @@ public static class Effects
         return ps;
     }
 
+    /// <summary>
+    /// The happy win's celebration: confetti and stars thrown up over the outcome, raining down
+    /// across the field. It plays when asked, not when switched on, and is no pooled effect.
+    /// </summary>
+    public static ParticleSystem Celebration()
+    {
+        var ps = OneShot(ParticleShapes.Star, 90, Color.White, Color.White.WithAlpha(0f), new(2f, 2.8f), new(3f, 5f), new(0.18f, 0.3f), 0.8f);
+        ps.Palette = ConfettiColors;
+        ps.PlayOnEnable = false;
+        ps.ShapeRadius = 2.5f * Scale;
+        ps.StartRotation = new FloatRange(0f, 360f);
+        ps.AngularVelocity = new FloatRange(-360f, 360f);
+        ps.Gravity = new Vector2(0f, -5f * Scale);
+        // A fan, turned upward by its object.
+        ps.ArcDegrees = 100f;
+        return ps;
+    }
+
     /// <summary>Symbols floating up from a goal once a character is in.</summary>
     private static ParticleSystem Rising(Sprite sprite, Color color)
     {

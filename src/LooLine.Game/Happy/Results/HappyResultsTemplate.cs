@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
@@ -15,6 +16,9 @@ public static class HappyResultsTemplate
     /// <summary>The buttons' names.</summary>
     public const string ReplayButton = "Replay", NextButton = "Next", HomeButton = "Home";
 
+    /// <summary>Where the celebration bursts from, in world units from the outcome's centre.</summary>
+    public const float CelebrationHeight = -0.5f;
+
     private static readonly Vector2 s_button = new(300f, 130f);
 
     /// <summary>Adds both displays under <paramref name="layer"/>, hidden, and hands them to <paramref name="play"/>.</summary>
@@ -29,6 +33,11 @@ public static class HappyResultsTemplate
         var root = UiKit.Stretched(VictoryName, null);
         root.Transform.SetParent(layer, false);
         var ui = root.AddComponent(new VictoryUI());
+        // Clear, and it takes every touch from the moment of the win: the in-game menu's Skip or
+        // Back under it would act on a puzzle that is already won and counted.
+        root.AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
+        ui.showWinSceneParent = SceneHolder(root, "ShowWinScene");
+        ui.winPS = Celebration(root);
         ui.bgImg = UiKit.Shade("Background", root, 0.15f);
         ui.panel = UiKit.Stretched("Buttons", root);
         var bar = Bar(ui.panel, "Well done!");
@@ -45,6 +54,7 @@ public static class HappyResultsTemplate
         var root = UiKit.Stretched(LoseName, null);
         root.Transform.SetParent(layer, false);
         var ui = root.AddComponent(new LoseUI());
+        ui.showLoseSceneParent = SceneHolder(root, "ShowLoseScene");
         // Clear, but it takes every touch while enabled.
         ui.blockRayImage = UiKit.Stretched("BlockRay", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
         ui.panel = UiKit.Stretched("Buttons", root);
@@ -56,6 +66,25 @@ public static class HappyResultsTemplate
         return ui;
     }
 
+    // World units under the display, where the puzzle stood: the copy shows in its place and hides with the display.
+    private static Transform SceneHolder(SceneObject root, string name)
+    {
+        var holder = new SceneObject(name);
+        holder.Transform.SetParent(root.Transform, false);
+        return holder.Transform;
+    }
+
+    // Thrown up from behind the outcome's walkers, falling over them and the caption.
+    private static ParticleSystem Celebration(SceneObject root)
+    {
+        var obj = new SceneObject("WinPS");
+        obj.Transform.SetParent(root.Transform, false);
+        obj.Transform.LocalPosition = new Vector3(0f, CelebrationHeight, 0f);
+        // The fan opens from 40° to 140°: up, a little to both sides.
+        obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, 40f);
+        return obj.AddComponent(Effects.Celebration());
+    }
+
     // The bar and its shadow sit in the holder the display switches, so both show and hide together;
     // it stands clear of the level's banner strip along the bottom of the screen.
     private static SceneObject Bar(SceneObject holder, string title)
@@ -65,6 +94,6 @@ public static class HappyResultsTemplate
         return bar;
     }
 
-    private static Button Button(SceneObject bar, string name, string text, float x, LooLine.Engine.Rendering.Color face, LooLine.Engine.Rendering.Color lip) =>
+    private static Button Button(SceneObject bar, string name, string text, float x, Color face, Color lip) =>
         UiKit.Button(name, bar, text, s_button, face, lip, new Vector2(x, -60f));
 }

@@ -12,10 +12,10 @@ namespace LooLine.Game.Menus.Economy;
 
 /// <summary>
 /// The coin counter, and the only place the balance changes. A payment with an origin sends ten
-/// coins flying from around it to the counter; the balance is stored when the first lands, and the
-/// label counts up to it. Every change is stored at once and announced as "SpendCoin", so an
-/// interrupted animation never loses coins. The counter shows while one of the menus it is shown
-/// with is open; coins keep flying while it is hidden.
+/// coins flying from around it to the counter; the balance is stored when the first lands, or as
+/// the game ends if that comes first, and the label counts up to it. Every change is stored at once
+/// and announced as "SpendCoin", so an interrupted animation never loses coins. The counter shows
+/// while one of the menus it is shown with is open; coins keep flying while it is hidden.
 /// </summary>
 public sealed class EconomyMenu : Component
 {
@@ -67,6 +67,21 @@ public sealed class EconomyMenu : Component
     {
         if (instance == null) Runtime.Globals.Set(this);
         _profile = UserConfig.Instance;
+        Runtime.Ending += SettleInFlight;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed() => Runtime.Ending -= SettleInFlight;
+
+    // The window closed before a payment's first coin landed: the balance it carries is stored all the same.
+    private void SettleInFlight()
+    {
+        for (int i = 0; i < _flights.Count; i++)
+        {
+            var flight = _flights[i];
+            if (flight.Index == 0) _profile.Coin = _profile.coin + flight.Payment.CoinAdd;
+        }
+        _flights.Clear();
     }
 
     /// <inheritdoc />

@@ -59,9 +59,7 @@ public static class MainMenuTemplate
         skin.OnClick.Add(menu.PressedSkinBtn);
 
         var decor = Side(root, "Decor", "Rooms", Palette.GirlDark, 260f, menu.PressedDecorBtn);
-        menu.notiDecor = UiKit.Box("Notice", decor, new Vector2(60f, 60f), new Vector2(95f, 50f));
-        menu.notiDecor.AddComponent(new Image { Color = Palette.SwitchRed, CornerRadius = 30f, RaycastTarget = false });
-        UiKit.Text("Mark", menu.notiDecor, "!", 44f, Palette.Paper, Vector2.Zero, 60f);
+        menu.notiDecor = UiKit.Badge("Notice", decor, 60f, Palette.SwitchRed, "!", 44f, new Vector2(95f, 50f));
         Side(root, "Levels", "Levels", Palette.BoyDark, 100f, menu.PressedLevelBtn);
         Side(root, "Brushes", "Brush", Palette.BothDark, -60f, menu.PressedBrushBtn);
 

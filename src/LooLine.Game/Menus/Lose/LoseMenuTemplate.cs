@@ -3,6 +3,7 @@ using LooLine.Engine.Input;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Menus.Rooms;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Lose;
@@ -42,10 +43,9 @@ public static class LoseMenuTemplate
         var replay = UiKit.Button("Replay", Slot("ReplaySlot", panel, new Vector2(560f, 160f), new Vector2(0f, 90f)), "Replay", new Vector2(560f, 160f), Palette.Boy, Palette.BoyDark);
         replay.IsDefault = true;
         var skip = UiKit.Button("Skip", Slot("SkipSlot", panel, new Vector2(560f, 140f), new Vector2(0f, -110f)), "Skip level", new Vector2(560f, 140f), Palette.Leaf, lip);
-        Badge(skip.SceneObject);
+        MenuArt.AdBadge(skip.SceneObject, new Vector2(250f, 50f));
         var home = UiKit.Button("Home", Slot("HomeSlot", panel, new Vector2(560f, 140f), new Vector2(0f, -300f)), "Home", new Vector2(560f, 140f), Palette.SteelDark, lip);
-        var back = Corner(root);
-        var backBtn = UiKit.Button("Back", back, "Back", new Vector2(220f, 120f), Palette.SteelDark, lip);
+        var backBtn = MenuArt.BackButton(root);
 
         replay.OnClick.Add(menu.PressedReplayBtn);
         skip.OnClick.Add(menu.PressedSkipBtn);
@@ -60,26 +60,9 @@ public static class LoseMenuTemplate
         menu.replayBtn = replay.SceneObject.Parent!.Transform;
         menu.nextBtn = skip.SceneObject.Parent!.Transform;
         menu.homeBtn = home.SceneObject.Parent!.Transform;
-        menu.backBtn = back.Transform;
+        menu.backBtn = backBtn.SceneObject.Parent!.Transform;
         return root;
     }
 
     private static SceneObject Slot(string name, SceneObject parent, Vector2 size, Vector2 offset) => UiKit.Box(name, parent, size, offset);
-
-    // The little "AD" tag on a button that is paid for with an advert.
-    private static void Badge(SceneObject button)
-    {
-        var badge = UiKit.Box("AdBadge", button, new Vector2(96f, 64f), new Vector2(250f, 50f));
-        badge.AddComponent(new Image { Color = Palette.Gold, CornerRadius = 24f, RaycastTarget = false });
-        UiKit.Text("AdBadgeText", badge, "AD", 38f, Palette.Ink, Vector2.Zero, 96f);
-    }
-
-    private static SceneObject Corner(SceneObject root)
-    {
-        var obj = new SceneObject("BackCorner");
-        var corner = new Vector2(0f, 1f);
-        obj.AddComponent(new RectTransform { AnchorMin = corner, AnchorMax = corner, SizeDelta = new Vector2(220f, 120f), AnchoredPosition = new Vector2(140f, -110f) });
-        obj.Transform.SetParent(root.Transform, false);
-        return obj;
-    }
 }

@@ -1,9 +1,7 @@
 using LooLine.Engine.Rendering;
 using LooLine.Engine.UI;
 using LooLine.Game.Core;
-using LooLine.Game.Menus.Ingame;
 using LooLine.Game.Progress;
-using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Offers;
 
@@ -11,10 +9,8 @@ namespace LooLine.Game.Menus.Offers;
 /// Offered on every third door level: the first two alternative doors that are not the one in
 /// use, either one put on for a rewarded advert. Doors are never owned, so any may come again.
 /// </summary>
-public sealed class ChooseDoorMenu : PopupMenu
+public sealed class ChooseDoorMenu : LookOfferMenu
 {
-    private readonly Action _hidden, _choose1, _choose2;
-
     /// <summary>The first offered door.</summary>
     public Image? door1;
 
@@ -27,19 +23,12 @@ public sealed class ChooseDoorMenu : PopupMenu
     /// <summary>The two sprite indices offered.</summary>
     public int[] d = new int[2];
 
-    /// <summary>A door offer.</summary>
-    public ChooseDoorMenu()
-    {
-        _hidden = () => SceneObject.SetActive(false);
-        _choose1 = () => Choose(d[0]);
-        _choose2 = () => Choose(d[1]);
-    }
+    /// <inheritdoc />
+    protected override string Placement => "ChooseWC";
 
     /// <inheritdoc />
-    public override void Show()
+    protected override void Offer()
     {
-        base.Show();
-        PlayOpen();
         int inUse = UserConfig.Instance.doorUsing - 1;
         int first = NextOffered(0, inUse);
         if (first < doors.Count)
@@ -66,23 +55,12 @@ public sealed class ChooseDoorMenu : PopupMenu
     }
 
     /// <summary>Choice 0 (the first door) or 1 (the second), paid by a rewarded advert.</summary>
-    public void PressedChooseDoor(int id)
-    {
-        if (IsClosing) return;
-        RewardedAction.Run("ChooseWC", id != 0 ? _choose2 : _choose1);
-    }
+    public void PressedChooseDoor(int id) => Press(id);
 
-    private void Choose(int sprite)
+    /// <inheritdoc />
+    protected override void Take(int card)
     {
-        UserConfig.Instance.DoorUsing = sprite + 1;
+        UserConfig.Instance.DoorUsing = d[card] + 1;
         Runtime.Events.EmitEvent(GameEvents.ChangeDoor);
-        Hide();
-    }
-
-    /// <summary>Leaves with the closing animation, then switches off.</summary>
-    public override void Hide()
-    {
-        base.Hide();
-        PlayClose(_hidden);
     }
 }

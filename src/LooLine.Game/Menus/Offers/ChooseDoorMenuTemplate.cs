@@ -1,5 +1,4 @@
 using LooLine.Engine.Scene;
-using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Draw;
 using LooLine.Game.UI;
@@ -18,8 +17,8 @@ public static class ChooseDoorMenuTemplate
         // Shown as the unisex door, so neither side looks like the only one it is for.
         var menu = new ChooseDoorMenu { doors = DoorLooks.Alternatives(eTypeToilet.Both) };
         var root = OfferCard.Frame(Name, "A new door!", menu, out var stage1, out var stage2, out var choose1, out var choose2, out var decline);
-        menu.door1 = Picture(stage1);
-        menu.door2 = Picture(stage2);
+        menu.door1 = UiKit.Picture(stage1, null);
+        menu.door2 = UiKit.Picture(stage2, null);
         root.AddComponent(menu);
         PopupMenu.OnPress(choose1, () => menu.PressedChooseDoor(0));
         PopupMenu.OnPress(choose2, () => menu.PressedChooseDoor(1));
@@ -27,6 +26,4 @@ public static class ChooseDoorMenuTemplate
         root.SetActive(false);
         return root;
     }
-
-    private static Image Picture(SceneObject stage) => stage.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 }

@@ -1,9 +1,7 @@
 using LooLine.Engine.Animation;
 using LooLine.Game.Core;
-using LooLine.Game.Menus.Ingame;
 using LooLine.Game.Progress;
 using LooLine.Game.Toolkit;
-using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Offers;
 
@@ -11,10 +9,9 @@ namespace LooLine.Game.Menus.Offers;
 /// Offered as a toilet level loads: two toilets the player does not own, in random order, either
 /// one theirs for a rewarded advert. The chosen one is owned for good and dressed at once.
 /// </summary>
-public sealed class ChooseToiletMenu : PopupMenu
+public sealed class ChooseToiletMenu : LookOfferMenu
 {
     private readonly List<int> _unowned = new();
-    private readonly Action _hidden, _choose1, _choose2;
 
     /// <summary>The first offered toilet's puppet.</summary>
     public SkeletonGraphic? toilet1;
@@ -25,19 +22,12 @@ public sealed class ChooseToiletMenu : PopupMenu
     /// <summary>The two toilet indices offered.</summary>
     public int id1, id2;
 
-    /// <summary>A toilet offer.</summary>
-    public ChooseToiletMenu()
-    {
-        _hidden = () => SceneObject.SetActive(false);
-        _choose1 = () => Choose(id1);
-        _choose2 = () => Choose(id2);
-    }
+    /// <inheritdoc />
+    protected override string Placement => "ChooseToilet";
 
     /// <inheritdoc />
-    public override void Show()
+    protected override void Offer()
     {
-        base.Show();
-        PlayOpen();
         var profile = UserConfig.Instance;
         var looks = GameManager.Instance.toiletCatalog.infoToilets;
         _unowned.Clear();
@@ -65,25 +55,15 @@ public sealed class ChooseToiletMenu : PopupMenu
     }
 
     /// <summary>Choice 0 (the first toilet) or 1 (the second), paid by a rewarded advert.</summary>
-    public void PressedChooseToilet(int id)
-    {
-        if (IsClosing) return;
-        RewardedAction.Run("ChooseToilet", id != 0 ? _choose2 : _choose1);
-    }
+    public void PressedChooseToilet(int id) => Press(id);
 
-    private void Choose(int toilet)
+    /// <inheritdoc />
+    protected override void Take(int card)
     {
+        int toilet = card != 0 ? id2 : id1;
         var profile = UserConfig.Instance;
         profile.UnLockToilet(toilet);
         profile.ToiletUsing = toilet;
         Runtime.Events.EmitEvent(GameEvents.ChangeToilet);
-        Hide();
-    }
-
-    /// <summary>Leaves with the closing animation, then switches off.</summary>
-    public override void Hide()
-    {
-        base.Hide();
-        PlayClose(_hidden);
     }
 }

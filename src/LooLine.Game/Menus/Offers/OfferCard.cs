@@ -52,7 +52,7 @@ public static class OfferCard
         ArgumentNullException.ThrowIfNull(button);
         var width = button.GetComponent<RectTransform>()!.SizeDelta.X;
         var mark = UiKit.Box("AdMark", button, new Vector2(64f, 50f), new Vector2(-width / 2f + 50f, 0f));
-        mark.AddComponent(new Image { Sprite = AdvertIcon, PreserveAspect = true, Color = Palette.Paper, RaycastTarget = false });
+        UiKit.Picture(mark, AdvertIcon).Color = Palette.Paper;
         // The label moves right, clear of the mark.
         if (button.Transform.Find("Text")?.SceneObject.GetComponent<RectTransform>() is { } label) label.OffsetMin = new Vector2(70f, 0f);
     }

@@ -19,11 +19,9 @@ public static class ChooseSkinPetModTemplate
     /// <summary>Adds the panel, hidden, under <paramref name="layer"/>, offering <paramref name="offered"/> on <paramref name="buttons"/> buttons.</summary>
     public static ChooseSkinPetModUI Build(Transform layer, int[] offered, int buttons)
     {
-        var root = UiKit.Stretched(Name, null);
+        var root = UiKit.Overlay(Name, 0.7f, new Vector2(940f, 900f), out var panel);
         root.Transform.SetParent(layer, false);
         var ui = root.AddComponent(new ChooseSkinPetModUI { allOfferSkinSetIds = offered });
-        UiKit.Shade("Shade", root, 0.7f);
-        var panel = UiKit.Panel("Panel", root, new Vector2(940f, 900f), Palette.Paper);
         UiKit.Text("Title", panel, "New look for your pets?", 64f, Palette.Ink, new Vector2(0f, 340f));
         ui.offerBtns = new SkinPetModBtn[buttons];
         for (int i = 0; i < buttons; i++)

@@ -89,6 +89,8 @@ public sealed class DecorMenu : UIMenu
     public override void Show()
     {
         base.Show();
+        // Made on a visit from home, it would sit beneath a win menu made later.
+        Transform.SetAsLastSibling();
         EconomyMenu.instance?.ShowWith(SceneObject);
         var prefs = Runtime.Prefs;
         bool first = prefs.GetInt(HandTutKey, 0) == 0;

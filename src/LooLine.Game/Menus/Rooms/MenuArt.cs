@@ -14,7 +14,7 @@ public static class MenuArt
     public static SceneObject Fill(SceneObject parent, string name, Vector2 size, Vector2 offset, Color color, float radius)
     {
         var obj = UiKit.Box(name, parent, size, offset);
-        obj.AddComponent(new Image { Color = color, CornerRadius = radius, RaycastTarget = false });
+        UiKit.Fill(obj, color, radius);
         return obj;
     }
 

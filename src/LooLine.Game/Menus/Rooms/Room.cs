@@ -41,6 +41,9 @@ public sealed class Room
     /// <summary>The burst shown where a decoration has just been placed; index = decoration id.</summary>
     public SceneObject[] unlockEffects = Array.Empty<SceneObject>();
 
+    // The tags' texts, made once: a payment landing redresses every lock, and prices never change.
+    private string?[] _priceTexts = Array.Empty<string?>();
+
     /// <summary>Shows every decoration as the profile has it.</summary>
     public void Show()
     {
@@ -69,7 +72,7 @@ public sealed class Room
             var tag = lockObjs[k].Transform.Find(PriceTagName)?.SceneObject;
             badge?.SetActive(price < 1);
             tag?.SetActive(price >= 1);
-            if (price >= 1 && tag != null) DressTag(tag, price, profile.coin >= price);
+            if (price >= 1 && tag != null) DressTag(tag, PriceText(k, price), profile.coin >= price);
             skeletonGraphics[k].SetActive(false);
         }
     }
@@ -120,11 +123,17 @@ public sealed class Room
         t.ScaleTo(new Vector3(1.6f, 1.6f, 1f), 0.75f).SetEase(Ease.OutQuad).SetUpdate(true).OnComplete(() => effect.SetActive(false));
     }
 
-    private static void DressTag(SceneObject tag, int price, bool affordable)
+    private string PriceText(int k, int price)
+    {
+        if (_priceTexts.Length != skeletonGraphics.Length) _priceTexts = new string?[skeletonGraphics.Length];
+        return _priceTexts[k] ??= price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void DressTag(SceneObject tag, string price, bool affordable)
     {
         var face = tag.GetComponent<Image>();
         if (face != null) face.Color = affordable ? Palette.Gold : Palette.Steel;
         var text = tag.Transform.Find("Price")?.SceneObject.GetComponent<Label>();
-        if (text != null) text.Text = price.ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.Text = price;
     }
 }

@@ -50,9 +50,8 @@ public static class SettingMenuTemplate
     private static Button Row(SceneObject panel, string name, string text, Sprite icon, Color tint, float y, out SceneObject? on, out SceneObject? off)
     {
         var row = UiKit.Box(name + "Row", panel, new Vector2(780f, 140f), new Vector2(0f, y));
-        var badge = UiKit.Box("Badge", row, new Vector2(120f, 120f), new Vector2(-320f, 0f));
-        badge.AddComponent(new Image { Color = tint, CornerRadius = 60f, RaycastTarget = false });
-        UiKit.Box("Icon", badge, new Vector2(76f, 76f)).AddComponent(new Image { Sprite = icon, PreserveAspect = true, Color = Palette.Paper, RaycastTarget = false });
+        var badge = UiKit.Disc("Badge", row, 120f, tint, new Vector2(-320f, 0f));
+        UiKit.Picture(UiKit.Box("Icon", badge, new Vector2(76f, 76f)), icon).Color = Palette.Paper;
         var label = UiKit.Text("Label", row, text, 56f, Palette.Ink, new Vector2(-40f, 0f), 360f);
         label.Alignment = LabelAlignment.Left;
 

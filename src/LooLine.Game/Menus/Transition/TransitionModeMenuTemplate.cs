@@ -55,9 +55,8 @@ public static class TransitionModeMenuTemplate
     private static SceneObject Offer(SceneObject panel, string name, Color tint, Sprite picture, string line1, string line2)
     {
         var offer = UiKit.Stretched(name, panel);
-        var badge = UiKit.Box("Badge", offer, new Vector2(300f, 300f), new Vector2(0f, 190f));
-        badge.AddComponent(new Image { Color = tint, CornerRadius = 150f, RaycastTarget = false });
-        UiKit.Box("Picture", badge, new Vector2(200f, 200f)).AddComponent(new Image { Sprite = picture, PreserveAspect = true, RaycastTarget = false });
+        var badge = UiKit.Disc("Badge", offer, 300f, tint, new Vector2(0f, 190f));
+        UiKit.Picture(UiKit.Box("Picture", badge, new Vector2(200f, 200f)), picture);
         UiKit.Text("Line1", offer, line1, 50f, Palette.Ink, new Vector2(0f, -5f), 840f);
         UiKit.Text("Line2", offer, line2, 44f, Palette.Ink.WithAlpha(0.8f), new Vector2(0f, -70f), 840f);
         return offer;

@@ -58,9 +58,7 @@ public static class WinMenuTemplate
         menu.replayBtn = replay.Transform;
         var decor = UiKit.Button("Decor", root, "ROOMS", new Vector2(320f, 110f), Palette.GirlDark, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -850f));
         decor.OnClick.Add(menu.PressedBuildBtn);
-        menu.notiDecor = UiKit.Box("Notice", decor.SceneObject, new Vector2(56f, 56f), new Vector2(150f, 45f));
-        menu.notiDecor.AddComponent(new Image { Color = Palette.SwitchRed, CornerRadius = 28f, RaycastTarget = false });
-        UiKit.Text("Mark", menu.notiDecor, "!", 42f, Palette.Paper, Vector2.Zero, 56f);
+        menu.notiDecor = UiKit.Badge("Notice", decor.SceneObject, 56f, Palette.SwitchRed, "!", 42f, new Vector2(150f, 45f));
         root.AddComponent(menu);
         return root;
     }

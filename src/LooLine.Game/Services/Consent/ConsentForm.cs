@@ -43,9 +43,7 @@ public sealed class ConsentForm(GameRuntime runtime, UsageConsent consent) : ICo
         // The shade takes every press, so nothing under the form reacts meanwhile.
         var shade = UiKit.Shade("Shade", root, 0.6f);
         var panel = UiKit.Panel("Panel", shade, new Vector2(900f, 1040f), Palette.Paper);
-        var badge = UiKit.Box("Badge", panel, new Vector2(150f, 150f), new Vector2(0f, 400f));
-        badge.AddComponent(new Image { Color = Palette.Boy, CornerRadius = 75f, RaycastTarget = false });
-        UiKit.Text("Mark", badge, "?", 100f, Palette.Paper, width: 150f);
+        UiKit.Badge("Badge", panel, 150f, Palette.Boy, "?", 100f, new Vector2(0f, 400f));
         UiKit.Text("Title", panel, "Your privacy", 72f, Palette.Ink, new Vector2(0f, 250f));
         for (int i = 0; i < s_body.Length; i++)
         {

@@ -61,9 +61,8 @@ public static class GameInterface
         var fadeObj = UiKit.Stretched("Fade", root);
         // Clear but a raycast target: it takes every press while the fade covers.
         var block = UiKit.Stretched("Block", fadeObj);
-        block.AddComponent(new Image { Color = Engine.Rendering.Color.White.WithAlpha(0f) });
-        var image = UiKit.Stretched("FadeImage", fadeObj);
-        var fadeImg = image.AddComponent(new Image { Color = Engine.Rendering.Color.White.WithAlpha(0f), RaycastTarget = false });
+        UiKit.Fill(block, Engine.Rendering.Color.White.WithAlpha(0f), catchesPointer: true);
+        var fadeImg = UiKit.Fill(UiKit.Stretched("FadeImage", fadeObj), Engine.Rendering.Color.White.WithAlpha(0f));
         var transition = fadeObj.AddComponent(new TransitionUI { fadeImg = fadeImg });
         root.AddComponent(new FadeMenu { fadeObj = fadeObj, blockObj = block, transitionUI = transition });
         return root;

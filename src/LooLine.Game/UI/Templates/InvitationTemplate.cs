@@ -13,11 +13,9 @@ public static class InvitationTemplate
     /// <summary>Adds <paramref name="popup"/>, hidden, under <paramref name="layer"/>; Play runs <paramref name="accept"/>.</summary>
     public static T Build<T>(Transform layer, string name, T popup, string title, string line, Action accept) where T : ModeInvitationPopup
     {
-        var root = UiKit.Stretched(name, null);
+        var root = UiKit.Overlay(name, 0.7f, new Vector2(900f, 760f), out var panel);
         root.Transform.SetParent(layer, false);
         root.AddComponent(popup);
-        UiKit.Shade("Shade", root, 0.7f);
-        var panel = UiKit.Panel("Panel", root, new Vector2(900f, 760f), Palette.Paper);
         UiKit.Text("Title", panel, title, 78f, Palette.Ink, new Vector2(0f, 250f));
         UiKit.Text("Line", panel, line, 48f, Palette.Ink, new Vector2(0f, 100f));
         PopupMenu.OnPress(UiKit.Button(PlayButton, panel, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -90f)), accept);

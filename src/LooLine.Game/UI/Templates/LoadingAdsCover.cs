@@ -1,6 +1,5 @@
 using System.Numerics;
 using LooLine.Engine.Scene;
-using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
 
 namespace LooLine.Game.UI;
@@ -23,8 +22,7 @@ public static class LoadingAdsCover
         // Three dots that swell one after another while the advert loads.
         for (int i = 0; i < 3; i++)
         {
-            var dot = UiKit.Box("Dot" + i, badge, new Vector2(28f, 28f), new Vector2(-60f + 60f * i, -60f));
-            dot.AddComponent(new Image { Color = Palette.Boy, CornerRadius = 14f, RaycastTarget = false });
+            var dot = UiKit.Disc("Dot" + i, badge, 28f, Palette.Boy, new Vector2(-60f + 60f * i, -60f));
             dot.AddComponent(new LoopAnim { delay = 0.15f * i, toRatio = new Vector2(1.5f, 1.5f) });
         }
         cover.SetActive(false);

@@ -7,9 +7,10 @@ using LooLine.Game.Content.Art;
 namespace LooLine.Game.UI;
 
 /// <summary>
-/// The building blocks of every menu template, in the game's palette: stretched layers, dim
-/// backdrops, rounded panels with a soft shadow, text, and chunky buttons with a darker lip.
-/// Sizes are canvas pixels of the 1080 × 1920 reference screen.
+/// The building blocks of every interface template, in the game's palette: boxes placed in their
+/// parent, flat fills and pictures, dim backdrops, rounded panels with a soft shadow, text, and
+/// buttons (chunky ones with a darker lip, or flat pills). Sizes are canvas pixels of the
+/// 1080 × 1920 reference screen.
 /// </summary>
 public static class UiKit
 {
@@ -22,59 +23,130 @@ public static class UiKit
     /// <summary>How far the darker lip shows under a button.</summary>
     public const float ButtonLip = 12f;
 
-    /// <summary>A new object under <paramref name="parent"/> (or detached) with a rectangle that fills it.</summary>
-    public static SceneObject Stretched(string name, SceneObject? parent)
+    private static readonly Vector2 s_centre = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// A new object under <paramref name="parent"/> (or detached) with a rectangle that fills it,
+    /// less <paramref name="margin"/> on every side.
+    /// </summary>
+    public static SceneObject Stretched(string name, SceneObject? parent, float margin = 0f)
     {
         var obj = new SceneObject(name);
-        obj.AddComponent<RectTransform>().Stretch();
+        var rect = obj.AddComponent<RectTransform>();
+        rect.Stretch();
+        rect.OffsetMin = new Vector2(margin, margin);
+        rect.OffsetMax = new Vector2(-margin, -margin);
         if (parent != null) obj.Transform.SetParent(parent.Transform, false);
         return obj;
     }
 
     /// <summary>A new object under <paramref name="parent"/> centred at <paramref name="offset"/> from the parent's centre.</summary>
-    public static SceneObject Box(string name, SceneObject parent, Vector2 size, Vector2 offset = default)
+    public static SceneObject Box(string name, SceneObject parent, Vector2 size, Vector2 offset = default) =>
+        Box(name, parent, size, offset, s_centre);
+
+    /// <summary>
+    /// A new object under <paramref name="parent"/> pinned to the point <paramref name="anchor"/> of it
+    /// (0 to 1 across and up), the same point of its own, moved by <paramref name="offset"/>.
+    /// </summary>
+    public static SceneObject Box(string name, SceneObject parent, Vector2 size, Vector2 offset, Vector2 anchor)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var obj = new SceneObject(name);
-        obj.AddComponent(new RectTransform { SizeDelta = size, AnchoredPosition = offset });
+        obj.AddComponent(new RectTransform { AnchorMin = anchor, AnchorMax = anchor, Pivot = anchor, SizeDelta = size, AnchoredPosition = offset });
         obj.Transform.SetParent(parent.Transform, false);
         return obj;
+    }
+
+    /// <summary>Fills <paramref name="obj"/>'s rectangle with <paramref name="color"/>; only a fill that catches the pointer can be pressed.</summary>
+    public static Image Fill(SceneObject obj, Color color, float cornerRadius = 0f, bool catchesPointer = false)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return obj.AddComponent(new Image { Color = color, CornerRadius = cornerRadius, RaycastTarget = catchesPointer });
+    }
+
+    /// <summary>A drawing in <paramref name="obj"/>'s rectangle, kept in proportion, that the pointer passes through.</summary>
+    public static Image Picture(SceneObject obj, Sprite? sprite)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return obj.AddComponent(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+    }
+
+    /// <summary>A round dot of <paramref name="diameter"/> under <paramref name="parent"/>, centred at <paramref name="offset"/>; the pointer passes through it.</summary>
+    public static SceneObject Disc(string name, SceneObject parent, float diameter, Color color, Vector2 offset = default)
+    {
+        var disc = Box(name, parent, new Vector2(diameter, diameter), offset);
+        Fill(disc, color, diameter * 0.5f);
+        return disc;
+    }
+
+    /// <summary>A disc with one short <paramref name="mark"/> ("!", "?") in paper white at its centre.</summary>
+    public static SceneObject Badge(string name, SceneObject parent, float diameter, Color color, string mark, float fontSize, Vector2 offset = default)
+    {
+        var badge = Disc(name, parent, diameter, color, offset);
+        Text("Mark", badge, mark, fontSize, Palette.Paper, Vector2.Zero, diameter);
+        return badge;
     }
 
     /// <summary>A full-screen shade that also swallows the pointer, so nothing behind it can be pressed.</summary>
     public static SceneObject Shade(string name, SceneObject? parent, float alpha)
     {
         var obj = Stretched(name, parent);
-        obj.AddComponent(new Image { Color = Palette.Ink.WithAlpha(alpha) });
+        Fill(obj, Palette.Ink.WithAlpha(alpha), catchesPointer: true);
         return obj;
     }
 
     /// <summary>A rounded panel with a soft shadow below it.</summary>
     public static SceneObject Panel(string name, SceneObject parent, Vector2 size, Color color, Vector2 offset = default)
     {
-        var shadow = Box(name + "Shadow", parent, size, offset + new Vector2(0f, -16f));
-        shadow.AddComponent(new Image { Color = Palette.Shadow, CornerRadius = PanelRadius, RaycastTarget = false });
+        Fill(Box(name + "Shadow", parent, size, offset + new Vector2(0f, -16f)), Palette.Shadow, PanelRadius);
         var panel = Box(name, parent, size, offset);
-        panel.AddComponent(new Image { Color = color, CornerRadius = PanelRadius });
+        Fill(panel, color, PanelRadius, catchesPointer: true);
         return panel;
     }
 
-    /// <summary>A line of text centred in a box of the parent.</summary>
-    public static Label Text(string name, SceneObject parent, string text, float fontSize, Color color, Vector2 offset = default, float width = 900f)
+    /// <summary>
+    /// A detached popup root named <paramref name="name"/>: a shade of <paramref name="shade"/> that
+    /// takes every press, and on it a paper <paramref name="panel"/> of <paramref name="size"/>.
+    /// </summary>
+    public static SceneObject Overlay(string name, float shade, Vector2 size, out SceneObject panel)
     {
-        var obj = Box(name, parent, new Vector2(width, fontSize * 1.4f), offset);
-        return obj.AddComponent(new Label { Text = text, FontSize = fontSize, Color = color });
+        var root = Stretched(name, null);
+        Shade("Shade", root, shade);
+        panel = Panel("Panel", root, size, Palette.Paper);
+        return root;
+    }
+
+    /// <summary>A line of text centred in a box of the parent.</summary>
+    public static Label Text(string name, SceneObject parent, string text, float fontSize, Color color, Vector2 offset = default, float width = 900f) =>
+        Write(Box(name, parent, new Vector2(width, fontSize * 1.4f), offset), text, fontSize, color);
+
+    /// <summary>A line of text filling <paramref name="obj"/>'s rectangle.</summary>
+    public static Label Write(SceneObject obj, string text, float fontSize, Color color, LabelAlignment alignment = LabelAlignment.Center)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return obj.AddComponent(new Label { Text = text, FontSize = fontSize, Color = color, Alignment = alignment });
     }
 
     /// <summary>A button named <paramref name="name"/>: a rounded face on a darker lip, its text in paper white.</summary>
     public static Button Button(string name, SceneObject parent, string text, Vector2 size, Color face, Color lip, Vector2 offset = default)
     {
-        var lipObj = Box(name + "Lip", parent, size, offset + new Vector2(0f, -ButtonLip));
-        lipObj.AddComponent(new Image { Color = lip, CornerRadius = ButtonRadius, RaycastTarget = false });
-        var obj = Box(name, parent, size, offset);
-        obj.AddComponent(new Image { Color = face, CornerRadius = ButtonRadius });
+        Fill(Box(name + "Lip", parent, size, offset + new Vector2(0f, -ButtonLip)), lip, ButtonRadius);
+        return Button(Box(name, parent, size, offset), text, size.Y * 0.45f, face, Palette.Paper, ButtonRadius);
+    }
+
+    /// <summary>A flat button with fully rounded ends made of <paramref name="obj"/>'s rectangle.</summary>
+    public static Button Pill(SceneObject obj, string text, float fontSize, Color face, Color ink)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        return Button(obj, text, fontSize, face, ink, obj.GetComponent<RectTransform>()!.SizeDelta.Y * 0.5f);
+    }
+
+    /// <summary>Makes <paramref name="obj"/> a button: its rectangle filled with <paramref name="face"/>, and its text in a child "Text".</summary>
+    public static Button Button(SceneObject obj, string text, float fontSize, Color face, Color ink, float cornerRadius)
+    {
+        Fill(obj, face, cornerRadius, catchesPointer: true);
         var button = obj.AddComponent<Button>();
-        var label = Stretched("Text", obj);
-        label.AddComponent(new Label { Text = text, FontSize = size.Y * 0.45f, Color = Palette.Paper });
+        Write(Stretched("Text", obj), text, fontSize, ink);
         return button;
     }
 }

@@ -23,14 +23,10 @@ public static class UnavailableAdsPopup
     /// <summary>A new detached popup.</summary>
     public static SceneObject Build()
     {
-        var root = UiKit.Stretched(Name, null);
+        var root = UiKit.Overlay(Name, 0.55f, new Vector2(860f, 780f), out var panel);
         var group = root.AddComponent<CanvasGroup>();
-        UiKit.Shade("Shade", root, 0.55f);
-        var panel = UiKit.Panel("Panel", root, new Vector2(860f, 780f), Palette.Paper);
         UiKit.Text("Title", panel, Title, 64f, Palette.Ink, new Vector2(0f, 270f), 780f);
-        var icon = UiKit.Box("Icon", panel, new Vector2(120f, 120f), new Vector2(0f, 130f));
-        icon.AddComponent(new Image { Color = Palette.Warning, CornerRadius = 60f, RaycastTarget = false });
-        UiKit.Text("IconMark", icon, "!", 88f, Palette.Paper, Vector2.Zero, 120f);
+        UiKit.Badge("Icon", panel, 120f, Palette.Warning, "!", 88f, new Vector2(0f, 130f));
         for (int i = 0; i < Body.Length; i++) UiKit.Text("Body" + i, panel, Body[i], 44f, Palette.Ink.WithAlpha(0.8f), new Vector2(0f, 10f - 60f * i), 780f);
         var ok = UiKit.Button("OK", panel, "OK", new Vector2(360f, 130f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -270f));
         var popup = root.AddComponent<Popup>();

@@ -24,15 +24,37 @@ public sealed class ResultDisplayTests
         d.Draw(BoyAt, LeftItem);
         Assert.True(d.Outcome());
 
-        Assert.Same(level.winCase.caseScene, victory.currentWinScene);
-        Assert.True(victory.currentWinScene!.ActiveInHierarchy);
+        var viewer = new SceneObject("Viewer").AddComponent(new LooLine.Game.Happy.CaseViewer());
+        using (d.Play.Runtime.Enter())
+        {
+            viewer.SceneObject.Transform.SetParent(victory.Transform, false);
+            victory.caseViewers = new[] { viewer };
+        }
+        var copy = victory.currentWinScene!;
+        Assert.NotSame(level.winCase.caseScene!.Transform.GetChild(0).SceneObject, copy);
+        Assert.Equal("Outcome", copy.Name);
+        Assert.Same(victory.showWinSceneParent, copy.Transform.Parent);
+        Assert.True(copy.ActiveInHierarchy);
         Assert.False(victory.panel!.ActiveSelf);
+        using (d.Play.Runtime.Enter())
+        {
+            var skip = d.Play.Runtime.Ui.FindButton("IngameMenu/Skip");
+            Assert.NotNull(skip);
+            Assert.False(d.Play.Runtime.Ui.IsReachable(skip), "the in-game Skip can still be pressed over a won puzzle");
+        }
         d.Play.AdvanceSeconds(d.Puzzle.winDelay + 0.05f);
         Assert.True(victory.panel.ActiveSelf && victory.bgImg!.ActiveSelf);
+        Assert.Equal(0, victory.winPS!.ParticleCount);
+        d.Play.AdvanceSeconds(0.1f);
+        Assert.True(victory.winPS.ParticleCount > 0, "no celebration once the buttons show");
         Assert.Equal(1, d.Progress.currentLevelId);
 
         using (d.Play.Runtime.Enter()) d.Puzzle._replay();
         Assert.False(victory.panel.ActiveSelf || victory.bgImg.ActiveSelf);
+        // Closing hides the copy with the display; only the next win replaces it. The burst goes at once.
+        Assert.False(copy.ActiveInHierarchy || copy.IsDestroyed);
+        Assert.Equal(0, victory.winPS.ParticleCount);
+        Assert.False(viewer.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -45,14 +67,19 @@ public sealed class ResultDisplayTests
         Assert.False(d.Outcome());
 
         Assert.True(lose.blockRayImage!.Enabled);
-        Assert.Same(level.previewScene, lose.currentLoseScene);
-        Assert.True(level.previewScene!.ActiveSelf);
+        var copy = lose.currentLoseScene!;
+        Assert.NotSame(level.previewScene, copy);
+        Assert.Equal("PreviewScene", copy.Name);
+        Assert.Same(lose.showLoseSceneParent, copy.Transform.Parent);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.False(level.previewScene!.ActiveSelf);
         Assert.False(lose.panel!.ActiveSelf);
         d.Play.AdvanceSeconds(d.Puzzle.loseDelay + 0.05f);
         Assert.True(lose.panel.ActiveSelf);
 
         using (d.Play.Runtime.Enter()) d.Puzzle._replay();
         Assert.False(lose.blockRayImage.Enabled || lose.panel.ActiveSelf);
+        Assert.False(copy.ActiveInHierarchy || copy.IsDestroyed);
     }
 
     [Theory]
@@ -64,7 +91,8 @@ public sealed class ResultDisplayTests
         d.Load(win ? OneWalker() : OneWalker(false, Saw(new(-3, 0))));
         d.Draw(BoyAt, LeftItem);
         Assert.Equal(win, d.Outcome());
-        d.Play.AdvanceSeconds(1.2f);
+        // The win's celebration is half-way through its flight.
+        d.Play.AdvanceSeconds(1.5f);
         var rt = d.Play.Runtime;
         var shot = ArtPreview.Draw(rt.Rendering.DrawList, rt.Rendering.ScreenWidth, rt.Rendering.ScreenHeight, Color.Black);
         ArtPreview.Save(shot, picture);
@@ -75,9 +103,11 @@ public sealed class ResultDisplayTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_win_display_shows_an_interstitial_on_its_own_only_when_the_remote_settings_allow(bool allowed)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_result_display_shows_an_interstitial_on_its_own_only_when_the_remote_settings_allow(bool allowed, bool win)
     {
         using var f = new Menus.Home.HomeFixture(ads: true, profile: p =>
         {
@@ -89,13 +119,15 @@ public sealed class ResultDisplayTests
         f.Do(() => f.Game.LoadHappyLevel(false));
         f.Step();
         var def = PuzzleFileReader.Read(File.ReadAllText(Path.Combine(LevelLibrary.FindAssetsRoot(), PuzzleLibrary.Regular, "Level1.json")), "Happy/Level1.json");
-        foreach (var stroke in def.Hint) f.Driver.Draw(stroke);
-        Assert.True(f.Until(() => GamePlay.instance!.victoryUI!.panel!.ActiveSelf, 10f), "no win display");
+        foreach (var stroke in win ? def.Hint : def.Wrong) f.Driver.Draw(stroke);
+        var panel = win ? GamePlay.instance!.victoryUI!.panel! : GamePlay.instance!.loseUI!.panel!;
+        Assert.True(f.Until(() => panel.ActiveSelf, 10f), "no result display");
         Assert.Empty(Interstitials(f));
 
         f.Seconds(0.6f + ResultAdvert.CoverSeconds + 0.2f);
 
-        Assert.Equal(allowed ? new[] { VictoryUI.Placement } : Array.Empty<string>(), Interstitials(f));
+        var placement = win ? VictoryUI.Placement : LoseUI.Placement;
+        Assert.Equal(allowed ? new[] { placement } : Array.Empty<string>(), Interstitials(f));
         Assert.False(f.Ui.loadingAdsCover!.ActiveSelf);
     }
 

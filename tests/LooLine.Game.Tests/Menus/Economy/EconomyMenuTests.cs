@@ -53,6 +53,22 @@ public sealed class EconomyMenuTests
     }
 
     [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.7f)]
+    public void A_payment_still_flying_when_the_game_ends_is_found_on_the_next_start(float flown)
+    {
+        using var f = WithCoins(100);
+        var origin = f.Home.levelTxt!.GetComponent<RectTransform>();
+        f.Do(() => f.Economy.AddGold(40, origin, null));
+        f.Seconds(flown);
+        // The window closes: the host ends the game without another frame.
+        f.Runtime.Dispose();
+        using var again = new LooLine.Engine.Runtime.GameRuntime(new LooLine.Engine.Runtime.GameRuntimeOptions { DataFolder = f.Driver.DataFolder });
+        Assert.Equal(140, again.Prefs.GetInt(ProfileKeys.Coin, 0));
+    }
+
+    [Theory]
     [InlineData(25, new[] { 52, 54, 56, 58, 60, 62, 64, 66, 68, 75 })]
     [InlineData(-7, new[] { 49, 48, 47, 46, 45, 44, 43 })]
     [InlineData(9, new[] { 51, 52, 53, 54, 55, 56, 57, 58, 59 })]

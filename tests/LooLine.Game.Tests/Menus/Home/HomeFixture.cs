@@ -28,9 +28,10 @@ internal sealed class HomeFixture : IDisposable
 {
     public const float Frame = PlayDriver.Frame;
 
-    public HomeFixture(bool ads = false, Action<UserConfig>? profile = null, int? level = null, bool sounds = false)
+    /// <param name="dataFolder">Starts on the saves an earlier game left there, as a restart does.</param>
+    public HomeFixture(bool ads = false, Action<UserConfig>? profile = null, int? level = null, bool sounds = false, string? dataFolder = null)
     {
-        Driver = new PlayDriver(shippedLevels: true, clips: sounds ? new TestClips() : null);
+        Driver = new PlayDriver(shippedLevels: true, clips: sounds ? new TestClips() : null, dataFolder: dataFolder);
         using (Runtime.Enter())
         {
             if (ads) Bridge = AddFacade();
@@ -126,6 +127,13 @@ internal sealed class HomeFixture : IDisposable
     }
 
     public int Emitted(string name) => Runtime.Events.EmitCount(name);
+
+    /// <summary>The scripted network pays the rewarded advert it was asked to show, between two frames.</summary>
+    public void Reward()
+    {
+        Assert.Contains(Network.Shown, s => s.Format == AdFormat.Rewarded);
+        Do(() => Network.Raise(AdFormat.Rewarded, AdEventKind.RewardReceived, AdsFixture.Units.Rewarded));
+    }
 
     private OrukBridge AddFacade()
     {

@@ -103,4 +103,23 @@ public sealed class WinOfferTests
         Assert.True(f.IsOpen(DecorMenuTemplate.Name));
         Assert.True(f.Win.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Rooms_first_visited_from_home_open_over_a_later_win_menu_and_sell_there()
+    {
+        using var f = new HomeFixture(profile: p => p.Coin = 95);
+        f.Click(MainMenuTemplate.Name + "/Decor");
+        f.Seconds(0.5f);
+        f.Click(DecorMenuTemplate.Name + "/Back");
+        f.PlayAndWin();
+        Assert.True(f.Until(() => f.IsOpen(OfferTemplates.BuildShowName), 2f));
+        f.Seconds(0.6f);
+        f.Click(OfferTemplates.BuildShowName + "/Build");
+        f.Seconds(0.6f);
+        f.Click(DecorMenuTemplate.Name + "/Lock0");
+        Assert.True(f.Profile.HasUnlockObjRoom(0, 0));
+        Assert.Equal(5, f.Profile.coin);
+        f.Click(DecorMenuTemplate.Name + "/Back");
+        Assert.True(f.IsOpen(WinMenuTemplate.Name));
+    }
 }

@@ -4,6 +4,7 @@ using LooLine.Game.Core;
 using LooLine.Game.Draw;
 using LooLine.Game.Menus.Home;
 using LooLine.Game.Menus.Skins;
+using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Platform;
@@ -131,6 +132,53 @@ public sealed class SkinMenuTests
         Assert.False(h.IsOpen(SkinMenuTemplate.Name));
         Assert.True(h.Home.SceneObject.ActiveSelf);
         Assert.Equal((4, 1), (h.Profile.skinMaleUsing, h.Profile.skinFemaleUsing));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_shop_returns_to_the_win_menu_it_was_opened_over_and_otherwise_home(bool overWin)
+    {
+        using var h = new HomeFixture();
+        if (overWin) h.PlayAndWin();
+        h.Seconds(1f);
+        h.Do(() => h.Ui.ShowSkinMenu());
+        h.Seconds(0.5f);
+        h.Click(SkinMenuTemplate.Name + "/" + SkinMenuTemplate.CloseButton);
+        Assert.False(h.IsOpen(SkinMenuTemplate.Name));
+        Assert.Equal(overWin, h.IsOpen(WinMenuTemplate.Name));
+        Assert.Equal(!overWin, h.IsOpen(MainMenuTemplate.Name));
+        if (!overWin) return;
+        // Nothing of the shop is left over the win menu: its Next leads on.
+        h.Click(WinMenuTemplate.Name + "/Next");
+        Assert.True(h.Until(() => h.Game.currentLevelPath == "Level/Level2"));
+    }
+
+    [Fact]
+    public void Reopened_after_the_profile_changed_while_it_was_closed_every_card_shows_the_profile()
+    {
+        using var p = new MenuPlay(IngameMenuTests.Track(1));
+        var menu = OpenShop(p);
+        p.Click(SkinMenuTemplate.Name + "/" + SkinMenuTemplate.CloseButton);
+        p.Step(2);
+        Assert.False(menu.SceneObject.ActiveSelf);
+        // Earned and put on through the offer while the shop was away, and the girl changed too.
+        p.Do(() =>
+        {
+            p.Profile.UnLockSkin(eTypeCharacter.Male, 7);
+            SkinChoice.PutOn(p.Driver.Runtime.Events, p.Profile, eTypeCharacter.Male, 7);
+            SkinChoice.PutOn(p.Driver.Runtime.Events, p.Profile, eTypeCharacter.Female, 2);
+        });
+
+        Assert.Same(menu, OpenShop(p));
+        var expected = new[]
+        {
+            (eTypeCharacter.Male, 7, "Used"), (eTypeCharacter.Male, 0, "Use"), (eTypeCharacter.Male, 6, "Buy"),
+            (eTypeCharacter.Female, 2, "Used"), (eTypeCharacter.Female, 0, "Use"), (eTypeCharacter.Female, 5, "Buy"),
+        };
+        foreach (var (type, id, state) in expected) Assert.Equal(state, State(Card(menu, type, id)));
+        Assert.Equal(2, menu.itemUIs.Count(c => c.isUsing));
+        Assert.All(menu.itemUIs, c => Assert.Equal(1, new[] { c.buyObj!, c.useObj!, c.usedObj! }.Count(o => o.ActiveSelf)));
     }
 
     [Fact]

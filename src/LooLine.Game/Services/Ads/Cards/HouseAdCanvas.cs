@@ -1,5 +1,6 @@
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Services.Ads.Cards;
 
@@ -41,9 +42,7 @@ public sealed class HouseAdCanvas : Component
 
     private Transform MakeCanvas(string name, int sortOrder)
     {
-        var obj = new SceneObject(name);
-        obj.Transform.SetParent(Transform, false);
-        obj.AddComponent(new RectTransform()).Stretch();
+        var obj = UiKit.Stretched(name, SceneObject);
         obj.AddComponent(new Canvas { SortOrder = sortOrder });
         return obj.Transform;
     }

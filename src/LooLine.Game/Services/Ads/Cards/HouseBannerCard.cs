@@ -2,6 +2,7 @@ using System.Numerics;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Services.Ads.Cards;
 
@@ -17,31 +18,28 @@ public static class HouseBannerCard
     /// <summary>Height of an expanded collapsible banner.</summary>
     public const float ExpandedHeight = 720f;
 
+    private static readonly Vector2 s_left = new(0f, 0.5f), s_right = new(1f, 0.5f);
+
     /// <summary>A strip along the bottom: picture, title and call to action; a click runs <paramref name="onClick"/>.</summary>
     public static RectTransform Strip(Transform canvas, string name, HouseCard card, Action onClick)
     {
         var strip = Bottom(canvas, name, StripHeight);
-        CardUi.Panel(strip, Palette.Paper, 0f, catchesPointer: true);
-        CardUi.Panel(CardUi.Place(strip.Transform, name + "Edge", Vector2.UnitY, Vector2.Zero, new Vector2(1080f, 6f)), card.Dark);
-        var window = CardUi.Place(strip.Transform, name + "Window", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(130f, 130f));
-        CardUi.Panel(window, card.Main, 20f);
-        CardUi.Picture(CardUi.Fill(window.Transform, name + "Picture", 10f), card.Picture);
-        CardUi.Text(CardUi.Place(strip.Transform, name + "Title", new Vector2(0f, 0.5f), new Vector2(180f, 26f), new Vector2(520f, 64f)),
-            card.Title, 50f, Palette.Ink, LabelAlignment.Left);
-        CardUi.Text(CardUi.Place(strip.Transform, name + "Tag", new Vector2(0f, 0.5f), new Vector2(180f, -34f), new Vector2(520f, 44f)),
-            "House ad - " + card.Line, 30f, Palette.Ink.WithAlpha(0.7f), LabelAlignment.Left);
-        CardUi.Button(CardUi.Place(strip.Transform, name + "Action", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(290f, 104f)),
-            "Open", 44f, card.Dark, Palette.Paper, onClick);
-        return strip;
+        UiKit.Fill(UiKit.Box(name + "Edge", strip, new Vector2(1080f, 6f), Vector2.Zero, Vector2.UnitY), card.Dark);
+        var window = UiKit.Box(name + "Window", strip, new Vector2(130f, 130f), new Vector2(24f, 0f), s_left);
+        UiKit.Fill(window, card.Main, 20f);
+        UiKit.Picture(UiKit.Stretched(name + "Picture", window, 10f), card.Picture);
+        Words(strip, name, card, s_left, new Vector2(180f, 26f), new Vector2(180f, -34f), 520f, 44f);
+        Open(UiKit.Box(name + "Action", strip, new Vector2(290f, 104f), new Vector2(-24f, 0f), s_right), card, onClick);
+        return strip.GetComponent<RectTransform>()!;
     }
 
     /// <summary>A medium rectangle centred at the bottom: the card's picture, title and call to action.</summary>
     public static RectTransform MRec(Transform canvas, string name, HouseCard card, Action onClick)
     {
-        var rect = CardUi.Place(canvas, name, new Vector2(0.5f, 0f), Vector2.Zero, MRecSize);
-        CardUi.Panel(rect, Palette.Paper, 0f, catchesPointer: true);
+        var rect = UiKit.Box(name, canvas.SceneObject, MRecSize, Vector2.Zero, new Vector2(0.5f, 0f));
+        UiKit.Fill(rect, Palette.Paper, catchesPointer: true);
         Feature(rect, name, card, onClick);
-        return rect;
+        return rect.GetComponent<RectTransform>()!;
     }
 
     /// <summary>
@@ -51,37 +49,46 @@ public static class HouseBannerCard
     public static RectTransform Expanded(Transform canvas, string name, HouseCard card, Action onClick, Action onCollapse)
     {
         var rect = Bottom(canvas, name, ExpandedHeight);
-        CardUi.Panel(rect, Palette.Paper, 0f, catchesPointer: true);
         Feature(rect, name, card, onClick);
-        CardUi.Button(CardUi.Place(rect.Transform, name + "Collapse", new Vector2(1f, 1f), new Vector2(-20f, 60f), new Vector2(180f, 90f)),
-            "Hide", 40f, Palette.Ink, Palette.Paper, onCollapse);
-        return rect;
+        var collapse = UiKit.Box(name + "Collapse", rect, new Vector2(180f, 90f), new Vector2(-20f, 60f), Vector2.One);
+        UiKit.Pill(collapse, "Hide", 40f, Palette.Ink, Palette.Paper).OnClick.Add(onCollapse);
+        return rect.GetComponent<RectTransform>()!;
     }
 
-    private static void Feature(RectTransform rect, string name, HouseCard card, Action onClick)
+    private static void Feature(SceneObject rect, string name, HouseCard card, Action onClick)
     {
-        float height = rect.SizeDelta.Y;
-        var window = CardUi.Place(rect.Transform, name + "Window", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1020f, height - 230f));
-        CardUi.Panel(window, card.Main, 30f);
-        CardUi.Picture(CardUi.Fill(window.Transform, name + "Picture", 24f), card.Picture);
-        CardUi.Text(CardUi.Place(rect.Transform, name + "Title", new Vector2(0f, 0f), new Vector2(40f, 110f), new Vector2(620f, 64f)),
-            card.Title, 50f, Palette.Ink, LabelAlignment.Left);
-        CardUi.Text(CardUi.Place(rect.Transform, name + "Tag", new Vector2(0f, 0f), new Vector2(40f, 40f), new Vector2(620f, 50f)),
-            "House ad - " + card.Line, 30f, Palette.Ink.WithAlpha(0.7f), LabelAlignment.Left);
-        CardUi.Button(CardUi.Place(rect.Transform, name + "Action", new Vector2(1f, 0f), new Vector2(-30f, 40f), new Vector2(320f, 120f)),
-            "Open", 44f, card.Dark, Palette.Paper, onClick);
+        float height = rect.GetComponent<RectTransform>()!.SizeDelta.Y;
+        var window = UiKit.Box(name + "Window", rect, new Vector2(1020f, height - 230f), new Vector2(0f, -30f), new Vector2(0.5f, 1f));
+        UiKit.Fill(window, card.Main, 30f);
+        UiKit.Picture(UiKit.Stretched(name + "Picture", window, 24f), card.Picture);
+        Words(rect, name, card, Vector2.Zero, new Vector2(40f, 110f), new Vector2(40f, 40f), 620f, 50f);
+        Open(UiKit.Box(name + "Action", rect, new Vector2(320f, 120f), new Vector2(-30f, 40f), Vector2.UnitX), card, onClick);
     }
 
-    private static RectTransform Bottom(Transform canvas, string name, float height)
+    // The title over the tag line, both pinned to the same side of the card.
+    private static void Words(SceneObject rect, string name, HouseCard card, Vector2 anchor, Vector2 title, Vector2 tag, float width, float tagHeight)
+    {
+        UiKit.Write(UiKit.Box(name + "Title", rect, new Vector2(width, 64f), title, anchor), card.Title, 50f, Palette.Ink, LabelAlignment.Left);
+        UiKit.Write(UiKit.Box(name + "Tag", rect, new Vector2(width, tagHeight), tag, anchor), "House ad - " + card.Line, 30f,
+            Palette.Ink.WithAlpha(0.7f), LabelAlignment.Left);
+    }
+
+    private static void Open(SceneObject action, HouseCard card, Action onClick) =>
+        UiKit.Pill(action, "Open", 44f, card.Dark, Palette.Paper).OnClick.Add(onClick);
+
+    // A paper band across the bottom of the canvas that takes the presses on it.
+    private static SceneObject Bottom(Transform canvas, string name, float height)
     {
         var obj = new SceneObject(name);
         obj.Transform.SetParent(canvas, false);
-        return obj.AddComponent(new RectTransform
+        obj.AddComponent(new RectTransform
         {
             AnchorMin = Vector2.Zero,
             AnchorMax = Vector2.UnitX,
             Pivot = new Vector2(0.5f, 0f),
             SizeDelta = new Vector2(0f, height),
         });
+        UiKit.Fill(obj, Palette.Paper, catchesPointer: true);
+        return obj;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Services.Ads.Cards;
 
@@ -49,9 +50,10 @@ public sealed class HouseFullScreenAd : Component
     /// </summary>
     public static HouseFullScreenAd Build(Transform canvas, AdFormat format, HouseCard card, Action onClick, Action onReward, Action onClosed)
     {
-        var root = CardUi.Fill(canvas, "HouseFullScreen");
-        CardUi.Panel(root, Palette.Ink.WithAlpha(0.92f), catchesPointer: true);
-        var ad = root.SceneObject.AddComponent(new HouseFullScreenAd());
+        ArgumentNullException.ThrowIfNull(canvas);
+        var root = UiKit.Stretched("HouseFullScreen", canvas.SceneObject);
+        UiKit.Fill(root, Palette.Ink.WithAlpha(0.92f), catchesPointer: true);
+        var ad = root.AddComponent(new HouseFullScreenAd());
         ad.Format = format;
         ad.Card = card;
         ad._onClick = onClick;
@@ -61,34 +63,31 @@ public sealed class HouseFullScreenAd : Component
         return ad;
     }
 
-    private void Lay(RectTransform root, HouseCard card)
+    private void Lay(SceneObject root, HouseCard card)
     {
         var top = new Vector2(0.5f, 1f);
-        CardUi.Text(CardUi.Place(root.Transform, "AdTag", top, new Vector2(0f, -56f), new Vector2(600f, 70f)),
-            "House ad", 40f, Palette.Paper.WithAlpha(0.8f));
+        UiKit.Write(UiKit.Box("AdTag", root, new Vector2(600f, 70f), new Vector2(0f, -56f), top), "House ad", 40f, Palette.Paper.WithAlpha(0.8f));
 
-        var panel = CardUi.Place(root.Transform, "AdCard", new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(900f, 1380f));
-        CardUi.Panel(panel, Palette.Paper, 56f);
-        var window = CardUi.Place(panel.Transform, "AdPictureWindow", top, new Vector2(0f, -50f), new Vector2(800f, 800f));
-        CardUi.Panel(window, card.Main, 40f);
-        CardUi.Picture(CardUi.Fill(window.Transform, "AdPicture", 40f), card.Picture);
-        CardUi.Text(CardUi.Place(panel.Transform, "AdTitle", top, new Vector2(0f, -900f), new Vector2(840f, 110f)), card.Title, 84f, Palette.Ink);
-        CardUi.Text(CardUi.Place(panel.Transform, "AdLine", top, new Vector2(0f, -1010f), new Vector2(840f, 70f)), card.Line, 46f, Palette.Ink.WithAlpha(0.75f));
-        CardUi.Button(CardUi.Place(panel.Transform, "AdAction", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(680f, 150f)),
-            card.Action, 56f, card.Dark, Palette.Paper, () => _onClick());
+        var panel = UiKit.Box("AdCard", root, new Vector2(900f, 1380f), new Vector2(0f, -30f));
+        UiKit.Fill(panel, Palette.Paper, 56f);
+        var window = UiKit.Box("AdPictureWindow", panel, new Vector2(800f, 800f), new Vector2(0f, -50f), top);
+        UiKit.Fill(window, card.Main, 40f);
+        UiKit.Picture(UiKit.Stretched("AdPicture", window, 40f), card.Picture);
+        UiKit.Write(UiKit.Box("AdTitle", panel, new Vector2(840f, 110f), new Vector2(0f, -900f), top), card.Title, 84f, Palette.Ink);
+        UiKit.Write(UiKit.Box("AdLine", panel, new Vector2(840f, 70f), new Vector2(0f, -1010f), top), card.Line, 46f, Palette.Ink.WithAlpha(0.75f));
+        var action = UiKit.Box("AdAction", panel, new Vector2(680f, 150f), new Vector2(0f, 60f), new Vector2(0.5f, 0f));
+        UiKit.Pill(action, card.Action, 56f, card.Dark, Palette.Paper).OnClick.Add(() => _onClick());
 
-        var corner = new Vector2(1f, 1f);
-        _timer = CardUi.Text(CardUi.Place(root.Transform, "AdTimer", corner, new Vector2(-40f, -40f), new Vector2(360f, 100f)), "", 46f, Palette.Paper);
-        var close = CardUi.Place(root.Transform, "AdClose", corner, new Vector2(-40f, -40f), new Vector2(300f, 100f));
-        CardUi.Button(close, Format == AdFormat.AppOpen ? "Continue" : "Close", 48f, Palette.Paper, Palette.Ink, Close);
-        _close = close.SceneObject;
+        var corner = Vector2.One;
+        _timer = UiKit.Write(UiKit.Box("AdTimer", root, new Vector2(360f, 100f), new Vector2(-40f, -40f), corner), "", 46f, Palette.Paper);
+        _close = UiKit.Box("AdClose", root, new Vector2(300f, 100f), new Vector2(-40f, -40f), corner);
+        UiKit.Pill(_close, Format == AdFormat.AppOpen ? "Continue" : "Close", 48f, Palette.Paper, Palette.Ink).OnClick.Add(Close);
         switch (Format)
         {
             case AdFormat.Rewarded:
                 _left = RewardSeconds;
-                var skip = CardUi.Place(root.Transform, "AdSkip", Vector2.UnitY, new Vector2(40f, -40f), new Vector2(300f, 100f));
-                CardUi.Button(skip, "Skip", 48f, Palette.Paper.WithAlpha(0.35f), Palette.Paper, Close);
-                _skip = skip.SceneObject;
+                _skip = UiKit.Box("AdSkip", root, new Vector2(300f, 100f), new Vector2(40f, -40f), Vector2.UnitY);
+                UiKit.Pill(_skip, "Skip", 48f, Palette.Paper.WithAlpha(0.35f), Palette.Paper).OnClick.Add(Close);
                 _close.SetActive(false);
                 _timer.Text = HouseAdText.RewardIn(_left);
                 break;
