@@ -41,13 +41,18 @@ public sealed class ModeTrackScenarioTests : IDisposable
                     .Append(""", {"until": "lost", "timeout": 15}, {"click": "LoseUI/Replay", "timeout": 5}, {"wait": 0.5}""");
             }
             steps.Append(", ").Append(TrackSteps.Draws("Happy", n)).Append(""", {"until": "won", "timeout": 15}""");
-            // Where the bonus offer is due the player goes home and comes back by the happy entry.
-            if (n % 3 != 0) steps.Append(""", {"click": "VictoryUI/Next", "timeout": 5}, {"wait": 1.5}""");
-            else steps.Append(""", {"click": "VictoryUI/Home", "timeout": 5}, {"until": "menu:MainMenu", "timeout": 3}""");
-            if (n % 3 == 0) steps.Append(""", {"click": "MainMenu/HappyMode"}, {"wait": 1.5}""");
+            steps.Append(""", {"click": "VictoryUI/Next", "timeout": 5}""");
+            // After every third puzzle a bonus puzzle is offered: taken once (the advert pays at once here), declined otherwise.
+            if (n % 3 != 0) steps.Append(""", {"wait": 1.5}""");
+            else if (n == 6)
+            {
+                steps.Append(""", {"click": "HappyModeBonusLvl/Play", "timeout": 5}, {"wait": 1.5}, """)
+                    .Append(TrackSteps.Draws("HappyBonus", 1)).Append(""", {"until": "won", "timeout": 15}, {"click": "VictoryUI/Next", "timeout": 5}, {"wait": 1.5}""");
+            }
+            else steps.Append(""", {"click": "HappyModeBonusLvl/NoThanks", "timeout": 5}, {"wait": 1.5}""");
         }
-        // With every puzzle solved the happy entry offers the drawing levels instead.
-        steps.Append(""", {"until": "menu:TransitionModeMenu", "timeout": 1}""");
+        // With every regular puzzle solved the player is home, and the happy entry offers the drawing levels instead.
+        steps.Append(""", {"until": "menu:MainMenu", "timeout": 3}, {"click": "MainMenu/HappyMode"}, {"until": "menu:TransitionModeMenu", "timeout": 3}""");
 
         var session = Play(steps.ToString(), "happy track");
 
@@ -55,7 +60,7 @@ public sealed class ModeTrackScenarioTests : IDisposable
         Assert.Equal("DrawPee", session.Probe.Mode);
         Assert.Equal(ExitCodes.Ok, session.End());
         var saved = Saved<QeltData>(QeltData.Key);
-        Assert.Equal((Puzzles, 0), (saved?.currentLevelId, saved?.currentBonusLevelId));
+        Assert.Equal((Puzzles, 1), (saved?.currentLevelId, saved?.currentBonusLevelId));
     }
 
     [Fact]
