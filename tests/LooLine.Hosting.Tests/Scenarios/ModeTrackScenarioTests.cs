@@ -1,5 +1,6 @@
 using System.Text;
 using LooLine.Engine.Runtime;
+using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
 using LooLine.Hosting.Scenarios;
@@ -96,6 +97,40 @@ public sealed class ModeTrackScenarioTests : IDisposable
         var saved = Saved<PetModData>(PetModData.Key);
         Assert.Equal(PetLevels, saved?.currentLevelId);
         Assert.NotEqual(0, saved?.currentSkinId);
+    }
+
+    [Theory]
+    [InlineData("HappyMode", "Happy/Level2")]
+    [InlineData("PetMode", "LevelPet/Level2")]
+    public void The_in_game_skip_replay_hint_and_back_work_in_both_modes(string entry, string skippedTo)
+    {
+        // Skip (the advert pays at once here), Replay, then Hint: the hint of the second level is up.
+        var session = Play(StartupSteps.PastLoading + $$"""
+            , {"wait": 0.5}, {"click": "MainMenu/{{entry}}"}, {"wait": 1.5}
+            , {"click": "IngameMenu/Skip"}, {"wait": 1.5}, {"click": "IngameMenu/Replay"}, {"wait": 1.5}
+            , {"click": "IngameMenu/Hint"}, {"wait": 0.5}
+            """, entry);
+
+        Assert.True(session.Scenario!.Status == ScenarioStatus.Passed, session.Scenario.Failure);
+        Assert.Equal((skippedTo, LevelState.Drawing), (session.Probe.LevelPath, session.Probe.LevelState));
+        using (session.Runtime.Enter())
+        {
+            var game = GameManager.Instance;
+            var hint = entry == "PetMode" ? game.currentLevel?.hintObj : GamePlay.instance?.playingLevel?.hints[0].SceneObject.Parent;
+            Assert.True(hint?.ActiveInHierarchy, "no hint shown");
+        }
+        session.End();
+
+        // Back goes home; the entry comes back to the level skipped to.
+        var again = Play(StartupSteps.PastLoading + $$"""
+            , {"wait": 0.5}, {"click": "MainMenu/{{entry}}"}, {"wait": 1.5}
+            , {"click": "IngameMenu/Back"}, {"until": "menu:MainMenu", "timeout": 3}, {"wait": 0.5}
+            , {"click": "MainMenu/{{entry}}"}, {"wait": 1.5}
+            """, entry + " again");
+
+        Assert.True(again.Scenario!.Status == ScenarioStatus.Passed, again.Scenario.Failure);
+        Assert.Equal(skippedTo, again.Probe.LevelPath);
+        Assert.Equal(ExitCodes.Ok, again.End());
     }
 
     private GameSession Play(string steps, string name)
