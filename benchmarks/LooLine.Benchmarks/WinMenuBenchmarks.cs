@@ -38,8 +38,8 @@ public class WinMenuBenchmarks
             GameManager.Instance.RecycleLevel();
         }
         _runtime.Input.SetPointer(new Vector2(540f, 1500f), false);
-        // Warm: the menu built, the coins' pool filled, every animation run through once.
-        for (int i = 0; i < 3; i++) Reopen(120);
+        // Warm: the menu built, the coins' pool filled, the code optimised as in a game that has run a while.
+        JitWarmup.Run(() => Reopen(120));
     }
 
     [GlobalCleanup]

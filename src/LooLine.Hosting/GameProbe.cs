@@ -1,6 +1,7 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
+using LooLine.Game.Qelt;
 using LooLine.Game.Services.Consent;
 using LooLine.Game.Startup;
 using LooLine.Game.UI;
@@ -14,6 +15,7 @@ public sealed class GameProbe : IGameProbe
     private readonly UserConfig _profile;
     private readonly LoadingManager? _loading;
     private GameManager? _game;
+    private GamePlay? _puzzles;
     private bool? _lastOutcome;
 
     /// <summary>A probe of the game in <paramref name="runtime"/>, behind its loading screen or already built.</summary>
@@ -35,13 +37,14 @@ public sealed class GameProbe : IGameProbe
     public bool PetModeOn => _game?.petModeOn ?? false;
 
     /// <inheritdoc />
-    public string? LevelPath => _game?.currentLevelPath;
+    public string? LevelPath => HappyPuzzle is { } play ? PuzzlePath(play) : _game?.currentLevelPath;
 
     /// <inheritdoc />
     public LevelState LevelState
     {
         get
         {
+            if (HappyPuzzle is { } play) return PuzzleState(play);
             var level = _game?.currentLevel;
             if (level == null) return _lastOutcome switch { true => LevelState.Won, false => LevelState.Lost, null => LevelState.None };
             if (level.IsWon) return LevelState.Won;
@@ -68,10 +71,29 @@ public sealed class GameProbe : IGameProbe
     /// <inheritdoc />
     public bool ConsentFormOpen => _runtime.Ui.FindButton(ConsentForm.AllowButton) != null;
 
+    // The puzzle controller while a happy puzzle is in the scene; the draw level's state otherwise.
+    private GamePlay? HappyPuzzle => _game?.mode == LooLine.Game.Core.Mode.Happy && _puzzles?.playingLevel != null ? _puzzles : null;
+
+    private static LevelState PuzzleState(GamePlay play)
+    {
+        var level = play.playingLevel!;
+        if (level.winCase.caseScene?.ActiveSelf == true) return LevelState.Won;
+        if (play.loseUI?.SceneObject.ActiveSelf == true) return LevelState.Lost;
+        return level.isPlaying ? LevelState.Walking : LevelState.Drawing;
+    }
+
+    private static string? PuzzlePath(GamePlay play)
+    {
+        var list = play.isBonusLevel ? play.bonusLevelPrefabs : play.levelPrefabs;
+        int i = play.playingLevelId;
+        return i >= 0 && i < list.Length ? list[i].Path : null;
+    }
+
     private void Watch(GameManager game)
     {
         if (_game == game) return;
         _game = game;
+        _puzzles = _runtime.Scenes.FindObjectOfType<GamePlay>(includeInactive: true);
         game.LevelEnded += won => _lastOutcome = won;
     }
 

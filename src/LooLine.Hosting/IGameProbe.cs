@@ -12,10 +12,10 @@ public interface IGameProbe
     /// <summary>The pet variant of draw mode is on.</summary>
     bool PetModeOn { get; }
 
-    /// <summary>The template path of the level loaded last ("Level/Level3"), or null before the first.</summary>
+    /// <summary>The template path of the level loaded last ("Level/Level3", or the happy puzzle in play, "Happy/Level2"), or null before the first.</summary>
     string? LevelPath { get; }
 
-    /// <summary>The state of the level in play; a decided level stays won or lost until the next one loads.</summary>
+    /// <summary>The state of the level (or happy puzzle) in play; a decided level stays won or lost until the next one loads.</summary>
     LevelState LevelState { get; }
 
     /// <summary>The profile's current draw level.</summary>

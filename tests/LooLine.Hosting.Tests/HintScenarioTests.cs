@@ -1,8 +1,7 @@
-using System.Text;
-using System.Text.Json;
 using LooLine.Game.Content.Levels;
 using LooLine.Hosting;
 using LooLine.Hosting.Scenarios;
+using LooLine.Hosting.Tests.Scenarios;
 
 namespace LooLine.Hosting.Tests;
 
@@ -17,19 +16,9 @@ public sealed class HintScenarioTests : IDisposable
     }
 
     /// <summary>A scenario that draws the level file's hint, one line per character in <paramref name="seconds"/> each, then waits for the end.</summary>
-    private static Scenario HintScenario(int level, string until, float seconds = 0.5f)
-    {
-        string file = Path.Combine(LevelLibrary.FindAssetsRoot(), "Level", $"Level{level}.json");
-        using var doc = JsonDocument.Parse(File.ReadAllText(file));
-        var json = new StringBuilder("[").Append(StartupSteps.PastLoading).Append(", {\"wait\": 0.2}");
-        foreach (var line in doc.RootElement.GetProperty("hint").EnumerateArray())
-        {
-            json.Append(", {\"draw\": ").Append(line.GetRawText()).Append(", \"seconds\": ")
-                .Append(seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append('}');
-        }
-        json.Append(", {\"until\": \"").Append(until).Append("\", \"timeout\": 10}]");
-        return Scenario.Parse(json.ToString(), $"hint of level {level}");
-    }
+    private static Scenario HintScenario(int level, string until, float seconds = 0.5f) => Scenario.Parse(
+        $$"""[{{StartupSteps.PastLoading}}, {"wait": 0.2}, {{TrackSteps.Draws("Level", level, seconds: seconds)}}, {"until": "{{until}}", "timeout": 10}]""",
+        $"hint of level {level}");
 
     private GameSession Play(Scenario scenario, int level, int maxFrames = 3000 + StartupSteps.Frames)
     {

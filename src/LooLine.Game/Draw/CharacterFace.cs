@@ -42,8 +42,9 @@ internal sealed class CharacterFace
         _game = game;
         _body = character.skeletonAnimation;
         var skeleton = _body.Skeleton;
-        _face = skeleton.FindBone(CharacterFaces.FaceBone);
+        // The pet rig has a face bone of its own but no features to swap: no gaze, no face.
         _gaze = skeleton.FindBone(CharacterFaces.GazeBone);
+        _face = _gaze == null ? null : skeleton.FindBone(CharacterFaces.FaceBone);
         if (_face == null) return;
         _lastPosition = character.Transform.Position2D;
         var root = character.SceneObject.Parent ?? character.SceneObject;

@@ -158,7 +158,11 @@ public sealed class GamePlay : Singleton<GamePlay>
     public void Hint() => playingLevel?.OpenHints();
 
     /// <summary>A walker took an item: start the walk once the puzzle says so.</summary>
-    public void CheckAndGo() => playingLevel?.CheckAndRun();
+    public void CheckAndGo()
+    {
+        // With everyone on the way there is nothing left to trace; a hand would only cover the walk and the outcome.
+        if (playingLevel?.CheckAndRun() == true) CloseHand(null);
+    }
 
     /// <summary>A walker arrived: the puzzle is won once every walker with an item has.</summary>
     public void CheckWin()

@@ -71,6 +71,25 @@ public sealed class CollapsibleBannerTests
     }
 
     [Fact]
+    public void Asked_for_a_plain_banner_it_requests_none_and_the_mediation_banner_shows()
+    {
+        // The happy puzzles ask for it: an expanded banner would cover half of the puzzle.
+        var network = new ScriptedBannerNetwork();
+        using var ads = new AdsFixture(banners: network);
+        ads.StartAndLoad();
+        ads.Bridge.ShowCollapsibleBanner(true);
+        var menuBanner = Last(network);
+        menuBanner.Answer(BannerViewEventKind.Loaded);
+
+        ads.Bridge.ShowCollapsibleBanner(false);
+
+        Assert.Single(network.Views);
+        Assert.True(menuBanner.Destroyed);
+        Assert.Null(ads.Bridge.collapsibleBanner!.bannerView);
+        Assert.True(ads.House!.BannerStrip!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_failed_request_is_tried_again_after_five_seconds_until_the_level_banner_cancels_it()
     {
         var network = new ScriptedBannerNetwork();

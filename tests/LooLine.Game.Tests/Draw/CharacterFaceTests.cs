@@ -151,6 +151,11 @@ public sealed class CharacterFaceTests
     public void A_pet_keeps_its_own_face_and_poses()
     {
         using var d = new PlayDriver();
+        var errors = new List<string>();
+        d.Runtime.Log.AddSink((level, line) =>
+        {
+            if (level == LooLine.Engine.Runtime.LogLevel.Error) errors.Add(line);
+        });
         var def = TrapInBoysLane();
         var level = d.LoadPet(def);
         var girl = level.characterControllers[1];
@@ -162,5 +167,7 @@ public sealed class CharacterFaceTests
         Assert.Equal(Expression.Calm, girl.Mood);
         Assert.NotEqual("surprise", Playing(girl));
         Assert.NotEqual("lost", Playing(girl));
+        // The pet rig has no face slots to swap nor a relief pose to play.
+        Assert.Empty(errors);
     }
 }

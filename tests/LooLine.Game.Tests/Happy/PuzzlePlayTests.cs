@@ -104,6 +104,21 @@ public sealed class PuzzlePlayTests
     }
 
     [Fact]
+    public void The_tutorial_hand_goes_once_everyone_walks_and_stays_away_from_the_outcome()
+    {
+        using var d = new PuzzleDriver();
+        var level = d.Load(OneWalker(tutorial: true));
+        var hand = Assert.Single(d.Puzzle.handTutPool!.pool);
+
+        d.Draw(BoyAt, LeftItem);
+        Assert.True(level.isPlaying);
+        Assert.False(hand.SceneObject.ActiveSelf);
+
+        Assert.True(d.Outcome() == true);
+        Assert.False(hand.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_the_tutorial_the_hints_stay_hidden_until_asked_for()
     {
         using var d = new PuzzleDriver();

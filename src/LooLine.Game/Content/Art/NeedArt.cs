@@ -51,10 +51,14 @@ public static class NeedArt
                 Drop(b, new Vector2(0.08f, -0.14f), 0.08f, Palette.SwitchBlue);
                 break;
             case Need.Hungry:
+                // An empty plate between a fork and a knife.
                 b.Polyline(ShapeMath.Arc(Vector2.Zero, 0.18f, 0f, 360f, 20), 0.04f, ink);
-                b.Polyline(new[] { new Vector2(-0.27f, 0.18f), new Vector2(-0.27f, -0.2f) }, 0.04f, ink);
-                b.Polyline(new[] { new Vector2(0.27f, 0.18f), new Vector2(0.27f, -0.2f) }, 0.04f, ink);
-                b.Polyline(new[] { new Vector2(-0.07f, -0.04f), new Vector2(0f, 0.03f), new Vector2(0.07f, -0.04f) }, 0.035f, ink);
+                b.Polyline(ShapeMath.Arc(Vector2.Zero, 0.1f, 0f, 360f, 16), 0.025f, ink);
+                b.Polyline(new[] { new Vector2(-0.27f, 0.05f), new Vector2(-0.27f, -0.2f) }, 0.04f, ink);
+                b.Polyline(new[] { new Vector2(-0.32f, 0.2f), new Vector2(-0.32f, 0.05f), new Vector2(-0.22f, 0.05f), new Vector2(-0.22f, 0.2f) }, 0.03f, ink);
+                b.Polyline(new[] { new Vector2(-0.27f, 0.2f), new Vector2(-0.27f, 0.05f) }, 0.03f, ink);
+                b.Polyline(new[] { new Vector2(0.27f, 0.02f), new Vector2(0.27f, -0.2f) }, 0.04f, ink);
+                b.Polygon(new[] { new Vector2(0.3f, 0.02f), new Vector2(0.32f, 0.1f), new Vector2(0.25f, 0.21f), new Vector2(0.25f, 0.02f) }, ink);
                 break;
             case Need.Cold:
                 for (int i = 0; i < 3; i++)

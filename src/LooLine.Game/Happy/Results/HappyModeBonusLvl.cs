@@ -40,10 +40,12 @@ public sealed class HappyModeBonusLvl : UIMenu
         SceneObject.SetActive(false);
     }, null);
 
-    /// <summary>Declines: the next regular puzzle.</summary>
+    /// <summary>Declines: the next regular puzzle, or home when the last one has been won.</summary>
     public void _close()
     {
-        GamePlay.instance?.PlayCurrent(false);
+        var play = GamePlay.instance;
+        if (play != null && play.HasLevel(false)) play.PlayCurrent(false);
+        else play?.goHome();
         SceneObject.SetActive(false);
     }
 

@@ -85,10 +85,11 @@ public static class HappyResultsTemplate
         return obj.AddComponent(Effects.Celebration());
     }
 
-    // The bar and its shadow sit in the holder the display switches, so both show and hide together.
+    // The bar and its shadow sit in the holder the display switches, so both show and hide together;
+    // it stands clear of the level's banner strip along the bottom of the screen.
     private static SceneObject Bar(SceneObject holder, string title)
     {
-        var bar = UiKit.Panel("Bar", holder, new Vector2(1040f, 330f), Palette.Paper, new Vector2(0f, -760f));
+        var bar = UiKit.Panel("Bar", holder, new Vector2(1040f, 330f), Palette.Paper, new Vector2(0f, -610f));
         UiKit.Text("Title", bar, title, 72f, Palette.Ink, new Vector2(0f, 90f));
         return bar;
     }

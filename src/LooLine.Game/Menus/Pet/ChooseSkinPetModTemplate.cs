@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LooLine.Engine.Animation;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.UI;
@@ -26,13 +27,26 @@ public static class ChooseSkinPetModTemplate
         for (int i = 0; i < buttons; i++)
         {
             float x = (i - (buttons - 1) / 2f) * 420f;
-            var button = UiKit.Button("Offer" + i.ToString(CultureInfo.InvariantCulture), panel, "Watch ad", new Vector2(380f, 380f), Palette.Gold, Palette.Ink.WithAlpha(0.35f), new Vector2(x, 20f));
+            var button = UiKit.Button("Offer" + i.ToString(CultureInfo.InvariantCulture), panel, "", new Vector2(380f, 380f), Palette.Gold, Palette.Ink.WithAlpha(0.35f), new Vector2(x, 20f));
             var offer = button.SceneObject.AddComponent<SkinPetModBtn>();
+            // What the advert buys, the boy pet and the girl pet of the set, above what it costs.
+            offer.skeletons = new[] { Preview(button.SceneObject, "Boy", -88f), Preview(button.SceneObject, "Girl", 88f) };
+            var price = UiKit.Box("Price", button.SceneObject, new Vector2(380f, 90f), new Vector2(0f, -130f));
+            UiKit.Text("Text", price, "Watch ad", 48f, Palette.Ink, Vector2.Zero, 380f);
             ui.offerBtns[i] = offer;
             PopupMenu.OnPress(button, offer.click);
         }
         PopupMenu.OnPress(UiKit.Button(CloseButton, panel, "Close", new Vector2(480f, 110f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -340f)), ui._close);
         root.SetActive(false);
         return ui;
+    }
+
+    private static SkeletonAnimation Preview(SceneObject button, string name, float x)
+    {
+        // The rig's origin is the middle of the pet; it sits still in its setup pose.
+        var obj = UiKit.Box(name, button, new Vector2(170f, 200f), new Vector2(x, 40f));
+        var pet = obj.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Pet });
+        obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 150f, RaycastTarget = false });
+        return pet;
     }
 }

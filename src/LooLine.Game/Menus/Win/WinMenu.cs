@@ -300,6 +300,8 @@ public sealed class WinMenu : UIMenu
         {
             if (_game.petModData.currentLevelId >= _game.MAX_LEVEL_PET)
             {
+                // Left open, the win menu would cover the way on, and its Next, pressed again out of pet mode, would invite into pet mode.
+                SceneObject.SetActive(false);
                 UIManager.Instance.ShowTransitionModeMenu();
                 return;
             }

@@ -47,7 +47,7 @@ public sealed class GA_CollapsibleBanner : Component
     /// <summary>A loaded banner is on screen.</summary>
     public bool isShowing { get; private set; }
 
-    /// <summary>Set by callers; every request asks for the collapsible form whatever it says.</summary>
+    /// <summary>Set by callers: false asks for the plain mediation banner; every request made asks for the collapsible form.</summary>
     public bool collapsible;
 
     /// <summary>Failed requests since the last success or reset.</summary>
@@ -80,10 +80,19 @@ public sealed class GA_CollapsibleBanner : Component
         LoadAndShowA();
     }
 
-    /// <summary>Requests a collapsible banner unless in capture mode, one is in flight, or one is showing.</summary>
+    /// <summary>
+    /// Requests a collapsible banner unless in capture mode, one is in flight, or one is showing;
+    /// asked for a plain one, gives way to the mediation banner instead.
+    /// </summary>
     public void LoadAndShowA()
     {
         if (Bridge is { CanShowAd: false } || isLoading || isShowing) return;
+        if (!collapsible)
+        {
+            // Over a happy puzzle an expanded banner would hide half of it: the strip it is.
+            Bridge?.ShowBanner();
+            return;
+        }
         isLoading = true;
         DestroyView();
         var view = _network.CreateBanner(adUnitId);

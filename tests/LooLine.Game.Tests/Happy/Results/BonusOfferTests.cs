@@ -12,12 +12,12 @@ namespace LooLine.Game.Tests.Happy.Results;
 
 public sealed class BonusOfferTests
 {
-    // Four regular puzzles and two bonus ones; three regular wins later the offer is open.
-    private static (MenuPlay Menus, PuzzleDriver Puzzles) AtTheOffer(AdFill fill)
+    // Four regular puzzles (or only the three) and two bonus ones; three regular wins later the offer is open.
+    private static (MenuPlay Menus, PuzzleDriver Puzzles) AtTheOffer(AdFill fill, int regular = 4)
     {
         var p = new MenuPlay(Array.Empty<LevelDefinition>(), fill);
         var d = new PuzzleDriver(p.Driver);
-        d.Load(Enumerable.Range(0, 4).Select(_ => OneWalker()).ToArray(), new[] { OneWalker(), OneWalker() });
+        d.Load(Enumerable.Range(0, regular).Select(_ => OneWalker()).ToArray(), new[] { OneWalker(), OneWalker() });
         for (int i = 0; i < 3; i++)
         {
             Assert.Null(d.Puzzle.happyModeBonusLvlUI!.SceneObject.ActiveSelf ? "offered too early" : null);
@@ -88,6 +88,24 @@ public sealed class BonusOfferTests
         Assert.Equal(3, d.Puzzle.playingLevelId);
         Assert.NotNull(d.Puzzle.playingLevel);
         Assert.Equal(0, d.Progress.currentBonusLevelId);
+    }
+
+    [Fact]
+    public void Declining_the_offer_after_the_last_regular_puzzle_goes_home()
+    {
+        var (p, d) = AtTheOffer(AdFill.Always, regular: 3);
+        using var _ = p;
+        var offer = d.Puzzle.happyModeBonusLvlUI!;
+        Assert.True(offer.SceneObject.ActiveSelf);
+
+        p.Click(HappyModeBonusLvlTemplate.Name + "/" + HappyModeBonusLvlTemplate.CloseButton);
+        p.Seconds(1.2f);
+
+        Assert.False(offer.SceneObject.ActiveSelf);
+        Assert.Null(d.Puzzle.playingLevel);
+        Assert.Equal(Mode.DrawPee, d.Game.mode);
+        Assert.True(p.IsOpen("MainMenu"));
+        Assert.Equal((3, 0), (d.Progress.currentLevelId, d.Progress.currentBonusLevelId));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using LooLine.Game.Content.Puzzles;
 using LooLine.Game.Progress;
 using LooLine.Game.Qelt;
 using LooLine.Game.Services.Ads;
+using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Config;
 using LooLine.Game.Tests.Content.Art;
 using static LooLine.Game.Tests.Happy.PuzzleFixtures;
@@ -85,7 +86,7 @@ public sealed class ResultDisplayTests
     [Theory]
     [InlineData(true, "happy-victory")]
     [InlineData(false, "happy-lose")]
-    public void The_open_display_draws_its_button_bar_over_the_puzzle(bool win, string picture)
+    public void The_open_display_draws_its_button_bar_over_the_puzzle_clear_of_the_banner_strip(bool win, string picture)
     {
         using var d = new PuzzleDriver();
         d.Load(win ? OneWalker() : OneWalker(false, Saw(new(-3, 0))));
@@ -100,6 +101,13 @@ public sealed class ResultDisplayTests
         var bar = (win ? d.Puzzle.victoryUI!.panel! : d.Puzzle.loseUI!.panel!).Transform.Find("Bar")!.SceneObject.GetComponent<RectTransform>()!;
         var centre = rt.Ui.CanvasToScreen(bar.Rect.Center);
         Assert.True(shot.Shows((int)centre.X, (int)centre.Y - 60, Palette.Paper), "no button bar");
+        // The level's banner strip covers the bottom of the screen; a button under it cannot be pressed.
+        foreach (var button in bar.SceneObject.GetComponentsInChildren<Button>())
+        {
+            var rect = button.SceneObject.GetComponent<RectTransform>()!.Rect;
+            Assert.True(rect.Y >= HouseBannerCard.StripHeight, $"{button.SceneObject.Name} reaches down to {rect.Y}, under the strip of {HouseBannerCard.StripHeight}");
+        }
+        Assert.Equal(win ? 3 : 2, bar.SceneObject.GetComponentsInChildren<Button>().Count());
     }
 
     [Theory]

@@ -132,8 +132,19 @@ public sealed class ChooseSkinPetModUITests
         ArtPreview.Save(shot, "pet-skin-panel");
         foreach (var offer in panel.offerBtns)
         {
-            var centre = rt.Ui.CanvasToScreen(offer.SceneObject.GetComponent<RectTransform>()!.Rect.Center);
-            Assert.True(shot.Shows((int)centre.X, (int)centre.Y, Palette.Gold), $"offer {offer.skinId} is not drawn");
+            var rect = offer.SceneObject.GetComponent<RectTransform>()!.Rect;
+            var corner = rt.Ui.CanvasToScreen(new System.Numerics.Vector2(rect.X + 15f, rect.Center.Y));
+            Assert.True(shot.Shows((int)corner.X, (int)corner.Y, Palette.Gold), $"offer {offer.skinId} is not drawn");
+            // The player sees what the advert would buy: the boy pet and the girl pet of the set.
+            var skins = offer.skeletons.Select(p => p?.Skeleton.Skin?.Name).ToArray();
+            Assert.Equal(f.Game.GetPetSkinData(offer.skinId).skinNames, skins);
+            foreach (var pet in offer.skeletons)
+            {
+                var at = rt.Ui.CanvasToScreen(pet!.SceneObject.GetComponent<RectTransform>()!.Rect.Center);
+                Assert.False(shot.Shows((int)at.X, (int)at.Y, Palette.Gold), $"offer {offer.skinId} shows no pet");
+            }
+            var label = offer.SceneObject.GetComponentsInChildren<Label>().Single(l => l.Text == "Watch ad");
+            Assert.True(label.FontSize <= 60f, "the label fits its button");
         }
         Assert.True(f.CanPress(ChooseSkinPetModTemplate.CloseButton));
     }

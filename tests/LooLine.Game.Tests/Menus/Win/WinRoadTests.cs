@@ -126,6 +126,33 @@ public sealed class WinRoadTests
     }
 
     [Fact]
+    public void Next_after_the_last_pet_level_opens_the_transition_menu_on_top_and_no_invitation()
+    {
+        using var f = new HomeFixture(profile: p =>
+        {
+            p.BestLevel = 20;
+            p.CurLevel = 20;
+        });
+        f.Do(() =>
+        {
+            for (int i = 1; i < f.Game.MAX_LEVEL_PET; i++) f.Game.petModData.FinishCurrentLevel();
+        });
+        f.Click(MainMenuTemplate.Name + "/PetMode");
+        f.WinLevel();
+        Assert.Equal(f.Game.MAX_LEVEL_PET, f.Game.petModData.currentLevelId);
+
+        f.Click(Next);
+        f.Step();
+
+        Assert.False(f.IsOpen(WinMenuTemplate.Name));
+        // The way on must be the button a press lands on, not one under the win menu.
+        f.Seconds(1f);
+        f.Click("TransitionModeMenu/Home");
+        Assert.True(f.Until(() => f.IsOpen(MainMenuTemplate.Name), 3f));
+        Assert.False(f.Do(() => f.Game.petModPopup!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void The_menu_tune_plays_at_home_the_play_tune_in_the_level_and_a_win_sounds_with_each_coin()
     {
         using var f = new HomeFixture(sounds: true);
