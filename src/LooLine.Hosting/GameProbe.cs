@@ -66,7 +66,8 @@ public sealed class GameProbe : IGameProbe
     public int ToiletGold => _game?.toiletGold ?? 0;
 
     /// <inheritdoc />
-    public string Startup => _loading == null ? "Game" : _loading.Phase.ToString();
+    // The kept name, not ToString, which boxes: a scripted wait reads this every frame.
+    public string Startup => _loading == null ? "Game" : Enum.GetName(_loading.Phase)!;
 
     /// <inheritdoc />
     public bool ConsentFormOpen => _runtime.Ui.FindButton(ConsentForm.AllowButton) != null;

@@ -33,6 +33,19 @@ public sealed class GameLaunchTests : IDisposable
         session.End();
     }
 
+    [Fact]
+    public void Reading_the_start_up_phase_allocates_nothing_so_a_scripted_wait_leaves_the_frame_as_it_is()
+    {
+        var session = GameLaunch.Start(LaunchOptions.Parse(["--data-dir", _dataDir, "--capture"]), null, TextWriter.Null);
+        session.Step(1f / 60f);
+        string phase = session.Probe.Startup;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) phase = session.Probe.Startup;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual("Game", phase);
+        session.End();
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
