@@ -209,6 +209,8 @@ public sealed class UIManager : Singleton0<UIManager>
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        // The advert's cover swallows the back key too: leaving its menu would stop the routine that lifts it.
+        if (loadingAdsCover is { ActiveSelf: true }) return;
         // With nothing to close, the back key in a level does what the in-game Back does.
         if (_input.BackPressed && !CloseTopMenu() && ingameMenu is { SceneObject.ActiveInHierarchy: true }) ingameMenu.Back();
     }
