@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Core;
@@ -141,20 +142,40 @@ public sealed class MetaScreenLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    /// <summary>The advert banner strip stays along the bottom over every screen once shown: no button may reach under it.</summary>
+    /// <summary>
+    /// The advert banner strip stays along the bottom over every screen once shown: with it drawn on the
+    /// advert canvas, no button reaches under it, and no press along a button's lower edge lands on the strip.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Names))]
     public void Every_button_lies_wholly_above_the_banner_strip(string screen)
     {
         using var f = Open(screen, out var root);
+        SceneObject? strip = null;
+        f.Do(() =>
+        {
+            var adverts = new SceneObject("Adverts").AddComponent(new HouseAdCanvas());
+            f.Runtime.Scenes.Active.Add(adverts.SceneObject);
+            strip = HouseBannerCard.Strip(adverts.Banners, "HouseBanner", HouseCards.At(0), () => { }).SceneObject;
+        });
+        f.Step();
+        var ui = f.Runtime.Ui;
         var problems = new List<string>();
         f.Do(() =>
         {
             foreach (var button in root.GetComponentsInChildren<Button>())
             {
+                if (!button.IsInteractable()) continue;
                 var rect = Rect(button.SceneObject);
-                if (button.IsInteractable() && rect.Y < HouseBannerCard.StripHeight - 0.5f)
+                if (rect.Y < HouseBannerCard.StripHeight - 0.5f)
                     problems.Add($"{button.SceneObject.Name} reaches down to {rect.Y}, under the strip's {HouseBannerCard.StripHeight}");
+                // Just inside the lower corners and the middle of the lower edge.
+                foreach (float x in new[] { rect.X + 4f, rect.Center.X, rect.Max.X - 4f })
+                {
+                    var at = ui.CanvasToScreen(new Vector2(x, rect.Y + 4f));
+                    var hit = ui.ElementAt(at);
+                    if (Within(hit, strip!)) problems.Add($"a press at the foot of {button.SceneObject.Name} lands on the strip's {hit!.Name}");
+                }
             }
         });
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -179,6 +200,13 @@ public sealed class MetaScreenLayoutTests
             f.Dispose();
             throw;
         }
+    }
+
+    private static bool Within(SceneObject? obj, SceneObject ancestor)
+    {
+        for (; obj != null; obj = obj.Parent)
+            if (obj == ancestor) return true;
+        return false;
     }
 
     private static UiRect Rect(SceneObject obj) => obj.GetComponent<RectTransform>()!.Rect;
