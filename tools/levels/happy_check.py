@@ -1,5 +1,6 @@
 """Plays happy puzzle files the way the shipped-puzzle tests do and reports every rule a puzzle breaks.
 
+Every walker's thought bubble must lie wholly on screen, BUBBLE_MARGIN inside the narrowest view.
 The hint must win with the draw levels' margins (walkers at least 1.7 apart at every moment, traps
 at least 1.02 from a walker's centre), each line ending on its walker's item and on no other; the
 wrong answer must reach the right items and lose; every decoy must end on an item that is not its
@@ -12,6 +13,13 @@ from check import FIELD, R_CHAR, TRAP_MARGIN, WALKERS_APART, WALK, FPS, resample
 from geom import cumulative, dist, point_at
 
 ITEM_R = 0.4 * 1.7
+
+# The thought bubble as the game draws it: its offset from the walker, its scale, and the sprite's
+# extent around its centre (the cloud, the two tail circles and their outlines).
+BUBBLE_OFFSET = (0.9, 1.55)
+BUBBLE_SCALE = 1.7
+BUBBLE_BOX = ((-0.425, -0.465), (0.41, 0.33))
+BUBBLE_MARGIN = 0.3
 
 
 def item_at(pz, p):
@@ -72,8 +80,23 @@ def inside(pz):
     return [p for p in pts if abs(p[0]) > FIELD[0] or abs(p[1]) > FIELD[1]]
 
 
+def bubbles_off_screen(pz):
+    """walkers whose bubble comes nearer than BUBBLE_MARGIN to the edge of the view"""
+    (x0, y0), (x1, y1) = BUBBLE_BOX
+    bad = []
+    for w, wk in enumerate(pz["walkers"]):
+        cx, cy = wk["at"][0] + BUBBLE_OFFSET[0], wk["at"][1] + BUBBLE_OFFSET[1]
+        left, right = cx + x0 * BUBBLE_SCALE, cx + x1 * BUBBLE_SCALE
+        bottom, top = cy + y0 * BUBBLE_SCALE, cy + y1 * BUBBLE_SCALE
+        room = min(FIELD[0] - right, left + FIELD[0], FIELD[1] - top, bottom + FIELD[1])
+        if room < BUBBLE_MARGIN:
+            bad.append((w, room))
+    return bad
+
+
 def check(pz):
     errs = [f"point {p} is outside the field" for p in inside(pz)]
+    errs += [f"walker {w}'s bubble is {room:.2f} from the screen's edge, under {BUBBLE_MARGIN}" for w, room in bubbles_off_screen(pz)]
     paths = lines(pz, pz["hint"], errs, "hint")
     loss, near = walk(pz, paths)
     if loss:

@@ -6,6 +6,8 @@ an item that tempts but does not answer the need, and must be refused.
 from happy_kit import P
 
 BOTTOM, TOP = -6.5, 5.5
+# The right-hand walker of a three: further right and its thought bubble would touch the screen's edge.
+RIGHT = 3.5
 
 
 def regular():
@@ -94,11 +96,11 @@ def regular():
         .decoy((-3, BOTTOM), (0, 2.5)),
 
         P("Three at once: wet, hungry and cold; only two paths cross", "Dry, fed and warm")
-        .walker("Male", "Wet", -4, BOTTOM).walker("Female", "Hungry", 0, BOTTOM).walker("Male", "Cold", 4, BOTTOM, skin=2)
+        .walker("Male", "Wet", -4, BOTTOM).walker("Female", "Hungry", 0, BOTTOM).walker("Male", "Cold", RIGHT, BOTTOM, skin=2)
         .item("Sandwich", -4, TOP, 1).item("Towel", 0, TOP, 0).item("Scarf", 4, TOP, 2)
         .hint(lambda p: p.straight(0)).hint(lambda p: p.looped(1, 1.2, -1)).hint(lambda p: p.straight(2))
         .wrong(lambda p: p.straight(0)).wrong(lambda p: p.straight(1)).wrong(lambda p: p.straight(2))
-        .decoy((4, BOTTOM), (0, TOP)),
+        .decoy((RIGHT, BOTTOM), (0, TOP)),
     ]
 
 
@@ -120,9 +122,9 @@ def bonus():
         .decoy((-3, BOTTOM), (-3, TOP)),
 
         P("Bonus: hurt, sad and bored; the right two cross", "All better now")
-        .walker("Female", "Hurt", -4, BOTTOM).walker("Male", "Sad", 0, BOTTOM, skin=10).walker("Female", "Bored", 4, BOTTOM, skin=1)
+        .walker("Female", "Hurt", -4, BOTTOM).walker("Male", "Sad", -0.5, BOTTOM, skin=10).walker("Female", "Bored", RIGHT, BOTTOM, skin=1)
         .item("Bandage", -4, TOP, 0).item("Ball", 0, TOP, 2).item("Teddy", 4, TOP, 1)
-        .hint(lambda p: p.straight(0)).hint(lambda p: p.straight(1)).hint(lambda p: p.looped(2, 1.2, 1))
+        .hint(lambda p: p.straight(0)).hint(lambda p: p.straight(1)).hint(lambda p: p.looped(2, 1.0, 1))
         .wrong(lambda p: p.straight(0)).wrong(lambda p: p.straight(1)).wrong(lambda p: p.straight(2))
         .decoy((-4, BOTTOM), (0, TOP)),
 

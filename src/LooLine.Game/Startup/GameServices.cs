@@ -2,7 +2,9 @@ using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Game.Audio.Synth;
 using LooLine.Game.Content.Levels;
+using LooLine.Game.Core;
 using LooLine.Game.Services.Ads;
+using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Analytics.Desktop;
 using LooLine.Game.Services.Bridge;
@@ -60,7 +62,7 @@ public static class GameServices
             var ids = settings.Ads;
             return new OrukServices
             {
-                Mediation = HouseAds.AddMediation(facade, settings.AdFill, settings.AdFillSeed, runtime.Globals.Get<AppStateNotifier>()),
+                Mediation = HouseAds.AddMediation(facade, settings.AdFill, settings.AdFillSeed, runtime.Globals.Get<AppStateNotifier>(), PlayingCard),
                 Units = new MediationUnits
                 {
                     SdkKey = ids.SdkKey, AppOpen = ids.AppOpenUnit, Interstitial = ids.InterstitialUnit, Rewarded = ids.RewardedUnit,
@@ -79,6 +81,16 @@ public static class GameServices
             };
         };
     }
+
+    // The house card of the part of the game on screen: the house adverts promote another.
+    private static HouseCard? PlayingCard() => GameManager.InstanceOrNull switch
+    {
+        null => null,
+        { mode: Mode.RopeRescue } => HouseCards.Rope,
+        { mode: Mode.Happy } => HouseCards.Happy,
+        { petModeOn: true } => HouseCards.Pet,
+        _ => null,
+    };
 
     /// <summary>The remote configuration's source: none, an http(s) address, or a file (relative paths from the assets folder).</summary>
     public static IRemoteConfigSource RemoteSource(BuildSettings settings, string assetsRoot, GameLog log)

@@ -4,6 +4,7 @@ using LooLine.Engine.Input;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Core;
+using LooLine.Game.Services.Bridge;
 using LooLine.Game.Toolkit;
 
 namespace LooLine.Game.UI;
@@ -209,6 +210,9 @@ public sealed class UIManager : Singleton0<UIManager>
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        // The back key belongs to an advert on its way or on screen, not to the menus beneath: leaving a
+        // menu under the cover stops the routine that lifts it, and one under the card closes unseen.
+        if (loadingAdsCover is { ActiveSelf: true } || OrukBridge.instance?.MaxManager is { IsShowingAd: true }) return;
         // With nothing to close, the back key in a level does what the in-game Back does.
         if (_input.BackPressed && !CloseTopMenu() && ingameMenu is { SceneObject.ActiveInHierarchy: true }) ingameMenu.Back();
     }

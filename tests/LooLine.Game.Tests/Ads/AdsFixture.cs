@@ -2,6 +2,7 @@ using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Ads;
+using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Analytics;
 using LooLine.Game.Services.Bridge;
@@ -26,7 +27,7 @@ internal sealed class AdsFixture : IDisposable
     private readonly string _folder;
 
     public AdsFixture(AdFill fill = AdFill.Always, bool capture = false, IAdMediation? network = null, int seed = 1, IBannerNetwork? banners = null, Action? configure = null, bool second = false,
-        AnalyticsDependencyStatus analytics = AnalyticsDependencyStatus.Available)
+        AnalyticsDependencyStatus analytics = AnalyticsDependencyStatus.Available, Func<HouseCard?>? playing = null)
     {
         Analytics.Status = analytics;
         _folder = Path.Combine(Path.GetTempPath(), "looline-tests", Guid.NewGuid().ToString("N"));
@@ -38,7 +39,7 @@ internal sealed class AdsFixture : IDisposable
         var obj = new SceneObject("OrukBridge");
         if (network == null)
         {
-            House = HouseAds.AddMediation(obj, fill, seed, AppState);
+            House = HouseAds.AddMediation(obj, fill, seed, AppState, playing);
             network = House;
         }
         if (banners == null)

@@ -1,5 +1,6 @@
 using LooLine.Engine.UI;
 using LooLine.Game.Services.Ads;
+using LooLine.Game.Services.Ads.Cards;
 using LooLine.Game.Services.Ads.House;
 using LooLine.Game.Services.Platform;
 
@@ -80,5 +81,47 @@ public sealed class HouseNetworkTests
         Assert.True(View()!.SceneObject.ActiveSelf);
         house.HideBanner(format, "unit");
         Assert.False(View()!.SceneObject.ActiveSelf);
+    }
+
+    public static TheoryData<int> Parts() => new(0, 1, 2);
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void The_cards_pass_over_the_part_being_played_and_a_strip_drawn_before_it_is_drawn_again(int part)
+    {
+        var cards = new[] { HouseCards.Rope, HouseCards.Happy, HouseCards.Pet };
+        HouseCard? playing = null;
+        using var ads = new AdsFixture(playing: () => playing);
+        var house = ads.House!;
+        house.Initialize("key");
+        ads.Seconds(HouseAdMediation.InitSeconds + 0.1f);
+
+        // Every card in turn would come up once in as many loads as there are cards.
+        playing = cards[part];
+        var shown = new List<string>();
+        for (int i = 0; i < HouseCards.All.Count; i++)
+        {
+            house.Load(AdFormat.Interstitial, "inter");
+            ads.Seconds(HouseAdMediation.LoadSeconds + 0.1f);
+            house.Show(AdFormat.Interstitial, "inter", "WinLevel");
+            shown.Add(house.Canvas.FullScreen!.Card.Title);
+            house.Canvas.FullScreen.Close();
+        }
+        Assert.DoesNotContain(playing.Title, shown);
+        Assert.Equal(HouseCards.All.Count - 1, shown.Distinct().Count());
+
+        // The strip shows the card of the next load; the player then goes into that very part.
+        playing = null;
+        house.ShowBanner(AdFormat.Banner, "banner");
+        house.Load(AdFormat.Banner, "banner");
+        ads.Seconds(HouseAdMediation.BannerLoadSeconds + 0.1f);
+        var first = house.BannerStrip!;
+        string Title(RectTransform strip) => strip.SceneObject.Transform.Find("HouseBannerTitle")!.SceneObject.GetComponent<Label>()!.Text;
+        playing = HouseCards.All.Single(c => c.Title == Title(first));
+        house.ShowBanner(AdFormat.Banner, "banner");
+        ads.Step();
+        Assert.True(first.SceneObject.IsDestroyed);
+        Assert.NotEqual(playing.Title, Title(house.BannerStrip!));
+        Assert.True(house.BannerStrip!.SceneObject.ActiveSelf);
     }
 }

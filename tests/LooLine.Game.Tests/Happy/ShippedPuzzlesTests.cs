@@ -1,6 +1,9 @@
+using System.Numerics;
 using LooLine.Engine.Runtime;
+using LooLine.Game.Content.Art;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.Content.Puzzles;
+using LooLine.Game.Core;
 
 namespace LooLine.Game.Tests.Happy;
 
@@ -57,6 +60,27 @@ public sealed class ShippedPuzzlesTests
         d.LoadShipped(bonus, index);
         d.DrawAll(def.Wrong);
         Assert.True(d.Outcome() == false, $"{def.Source}: the wrong answer did not lose");
+    }
+
+    // Room left between a thought bubble and the edge of the narrowest view, in world units.
+    private const float BubbleMargin = 0.3f;
+
+    [Theory]
+    [MemberData(nameof(AllPuzzles))]
+    public void Every_thought_bubble_lies_on_screen_with_room_to_spare(bool bonus, int index)
+    {
+        var def = Read(bonus, index);
+        var view = new Vector2(PlayScene.LevelHalfHeight * CameraResize.DesignAspect, PlayScene.LevelHalfHeight) - new Vector2(BubbleMargin);
+        for (int w = 0; w < def.Walkers.Count; w++)
+        {
+            var walker = def.Walkers[w];
+            var bubble = NeedArt.Bubble(walker.Need);
+            var centre = walker.Position + PuzzleBuilder.BubbleOffset;
+            var min = centre + bubble.BoundsMin * PuzzleBuilder.BubbleScale;
+            var max = centre + bubble.BoundsMax * PuzzleBuilder.BubbleScale;
+            Assert.True(min.X >= -view.X && min.Y >= -view.Y && max.X <= view.X && max.Y <= view.Y,
+                $"{def.Source}: walker {w}'s bubble spans {min} to {max}, past {view}");
+        }
     }
 
     private static PuzzleDefinition Read(bool bonus, int index)

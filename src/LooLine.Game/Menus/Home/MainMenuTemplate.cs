@@ -23,6 +23,9 @@ public static class MainMenuTemplate
 
     private static readonly Vector2 EntrySize = new(290f, 230f);
 
+    // The side buttons: distance from the middle, the upper row's height, the step down to the lower.
+    private const float SideX = 385f, SideTop = 240f, SideStep = 170f;
+
     /// <summary>A new detached home screen, switched off.</summary>
     public static SceneObject Build()
     {
@@ -55,23 +58,23 @@ public static class MainMenuTemplate
         var setting = UiKit.Button("Setting", root, "", new Vector2(130f, 130f), Palette.Ink.WithAlpha(0.55f), Palette.Ink.WithAlpha(0.3f), new Vector2(-440f, 850f));
         Gear(setting.SceneObject);
         setting.OnClick.Add(menu.PressedSettingBtn);
-        var skin = UiKit.Button("Skin", root, "Skins", new Vector2(380f, 120f), Palette.Girl, Palette.Ink.WithAlpha(0.3f), new Vector2(-270f, -860f));
-        skin.OnClick.Add(menu.PressedSkinBtn);
 
-        var decor = Side(root, "Decor", "Rooms", Palette.GirlDark, 260f, menu.PressedDecorBtn);
+        // Two small buttons either side of the character, all clear of the banner strip along the bottom.
+        var decor = Side(root, "Decor", "Rooms", Palette.GirlDark, new Vector2(-SideX, SideTop), menu.PressedDecorBtn);
         menu.notiDecor = UiKit.Badge("Notice", decor, 60f, Palette.SwitchRed, "!", 44f, new Vector2(95f, 50f));
-        Side(root, "Levels", "Levels", Palette.BoyDark, 100f, menu.PressedLevelBtn);
-        Side(root, "Brushes", "Brush", Palette.BothDark, -60f, menu.PressedBrushBtn);
+        Side(root, "Levels", "Levels", Palette.BoyDark, new Vector2(-SideX, SideTop - SideStep), menu.PressedLevelBtn);
+        Side(root, "Skin", "Skins", Palette.Girl, new Vector2(SideX, SideTop), menu.PressedSkinBtn);
+        Side(root, "Brushes", "Brush", Palette.BothDark, new Vector2(SideX, SideTop - SideStep), menu.PressedBrushBtn);
 
         root.AddComponent(menu);
         root.SetActive(false);
         return root;
     }
 
-    // A small button down the left edge, beside the character.
-    private static SceneObject Side(SceneObject root, string name, string label, Color face, float y, Action pressed)
+    // A small button by the edge, beside the character.
+    private static SceneObject Side(SceneObject root, string name, string label, Color face, Vector2 at, Action pressed)
     {
-        var button = UiKit.Button(name, root, label, new Vector2(230f, 120f), face, Palette.Ink.WithAlpha(0.35f), new Vector2(-385f, y));
+        var button = UiKit.Button(name, root, label, new Vector2(230f, 120f), face, Palette.Ink.WithAlpha(0.35f), at);
         button.OnClick.Add(pressed);
         return button.SceneObject;
     }

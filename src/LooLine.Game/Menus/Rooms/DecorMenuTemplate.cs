@@ -42,8 +42,9 @@ public static class DecorMenuTemplate
 
         var back = MenuArt.BackButton(root);
         back.OnClick.Add(menu.PressedBackBtn);
-        var bonus = UiKit.Button("Bonus", root, "+" + DecorMenu.BonusCoins.ToString(CultureInfo.InvariantCulture) + " coins", new Vector2(520f, 150f), Palette.Leaf, lip, new Vector2(0f, -800f));
-        MenuArt.AdBadge(bonus.SceneObject, new Vector2(230f, 55f));
+        var bonus = UiKit.Button("Bonus", root, "+" + DecorMenu.BonusCoins.ToString(CultureInfo.InvariantCulture) + " coins", new Vector2(480f, 130f), Palette.Leaf, lip, new Vector2(0f, 525f));
+        // Under the title, between it and the wall's upper slots: the bottom of the screen is the banner strip's.
+        MenuArt.AdBadge(bonus.SceneObject, new Vector2(210f, 50f));
         bonus.OnClick.Add(menu.PressedBonusBtn);
 
         menu.handTut = Hand(root, RoomArt.SlotCentres[0] + new Vector2(175f, -40f));

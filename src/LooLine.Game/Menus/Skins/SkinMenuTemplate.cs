@@ -23,8 +23,8 @@ public static class SkinMenuTemplate
     public const string CloseButton = "Close";
 
     private const int Columns = 4;
-    private static readonly Vector2 CardSize = new(235f, 240f);
-    private static readonly Vector2 Step = new(252f, 250f);
+    private static readonly Vector2 CardSize = new(235f, 230f);
+    private static readonly Vector2 Step = new(252f, 240f);
     private static readonly Vector2 ButtonSize = new(200f, 62f);
 
     /// <summary>A new detached skin shop, switched off.</summary>
@@ -37,8 +37,9 @@ public static class SkinMenuTemplate
 
         var catalog = CatalogContent.Skins();
         var items = new List<SkinItemUI>();
-        Section(root, catalog, eTypeCharacter.Male, "Boy", 775f, items);
-        Section(root, catalog, eTypeCharacter.Female, "Girl", -300f, items);
+        // Packed so the girls' last row stands clear of the banner strip along the bottom.
+        Section(root, catalog, eTypeCharacter.Male, "Boy", 780f, items);
+        Section(root, catalog, eTypeCharacter.Female, "Girl", -270f, items);
 
         var menu = new SkinMenu { itemUIs = items.ToArray(), isPopup = false };
         root.AddComponent(menu);
@@ -76,7 +77,7 @@ public static class SkinMenuTemplate
             preview = stage.AddComponent(new SkeletonGraphic { PixelsPerUnit = 125f, RaycastTarget = false }),
         };
 
-        var below = new Vector2(0f, -82f);
+        var below = new Vector2(0f, -78f);
         var buy = UiKit.Button("Buy", card, "Get", ButtonSize, Palette.Leaf, Palette.Ink.WithAlpha(0.35f), below);
         OfferCard.AdvertMark(buy.SceneObject);
         item.buyObj = buy.SceneObject;

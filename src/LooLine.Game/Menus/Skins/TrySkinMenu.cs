@@ -24,6 +24,7 @@ public sealed class TrySkinMenu : PopupMenu
     public const float SkipSeconds = 0.2f;
 
     private readonly Action _hidden, _claimed;
+    private float _declineFrom;
 
     /// <summary>The boy, shown when the skin is his.</summary>
     public SkeletonGraphic? maleAnim;
@@ -48,6 +49,7 @@ public sealed class TrySkinMenu : PopupMenu
     {
         base.Show();
         PlayOpen();
+        _declineFrom = Runtime.Time.Time + SkipDelay;
         if (btnSkip != null)
         {
             Runtime.Tweens.Kill(btnSkip);
@@ -98,6 +100,15 @@ public sealed class TrySkinMenu : PopupMenu
         if (profile.amountPlay != WinMenu.WinsPerSkin) return;
         profile.AmountPlay = 0;
         profile.IdSkinReward = -1;
+    }
+
+    /// <summary>
+    /// The back key declines, as the decline button does, and only once that button is showing: a
+    /// plain close would leave the bar full and no offer at the next win.
+    /// </summary>
+    public override void Back()
+    {
+        if (Runtime.Time.Time >= _declineFrom) PressedLoseIt();
     }
 
     /// <summary>Leaves with the closing animation, then switches off.</summary>

@@ -38,6 +38,9 @@ public sealed class WinMenu : UIMenu
     /// <summary>Seconds after the menu opens that the skin-reward bar moves.</summary>
     public const float SkinRewardDelay = 0.3f;
 
+    /// <summary>Seconds the skin bar takes for one step.</summary>
+    public const float BarSeconds = 1f;
+
     private static readonly WaitSeconds AdvertDelay = Wait.Seconds(0.6f);
 
     private GameManager _game = null!;
@@ -254,7 +257,7 @@ public sealed class WinMenu : UIMenu
         // A target chosen as the menu opened is still filling its first step.
         Runtime.Tweens.Kill(progressImg);
         progressImg.FillAmount = (wins - 1) / (float)WinsPerSkin;
-        progressImg.FillTo(wins / (float)WinsPerSkin, 1f).SetEase(Ease.Linear).OnComplete(_barFilled);
+        progressImg.FillTo(wins / (float)WinsPerSkin, BarSeconds).SetEase(Ease.Linear).OnComplete(_barFilled);
     }
 
     // The fifth win fills the bar: the earned skin is offered.

@@ -10,7 +10,7 @@ namespace LooLine.Game.Menus.Win;
 
 /// <summary>
 /// Builds the win menu: a dimmed level behind a panel with its ribbon title, the coins won, the
-/// skin being earned over its progress bar, and Next on the panel with Home and Replay below it.
+/// skin being earned over its progress bar, and Next on the panel with Home, Rooms and Replay below it.
 /// </summary>
 public static class WinMenuTemplate
 {
@@ -22,6 +22,8 @@ public static class WinMenuTemplate
 
     private static readonly Vector2 PanelSize = new(900f, 1100f);
     private static readonly Vector2 BarSize = new(700f, 64f);
+    private static readonly Vector2 RowButton = new(300f, 140f);
+    private const float RowStep = 340f, RowY = -670f;
 
     /// <summary>A new detached win menu.</summary>
     public static SceneObject Build()
@@ -50,15 +52,16 @@ public static class WinMenuTemplate
         next.IsDefault = true;
         next.OnClick.Add(menu.PressedNextBtn);
         menu.nextBtn = next.Transform;
-        var home = UiKit.Button("Home", root, "HOME", new Vector2(320f, 140f), Palette.SwitchBlue, Palette.Ink.WithAlpha(0.35f), new Vector2(-200f, -690f));
+        // Home, Rooms and Replay in one row under the panel, above the banner strip.
+        var home = UiKit.Button("Home", root, "HOME", RowButton, Palette.SwitchBlue, Palette.Ink.WithAlpha(0.35f), new Vector2(-RowStep, RowY));
         home.OnClick.Add(menu.PressedBackBtn);
         menu.homeBtn = home.Transform;
-        var replay = UiKit.Button("Replay", root, "REPLAY", new Vector2(320f, 140f), Palette.Warning, Palette.Ink.WithAlpha(0.35f), new Vector2(200f, -690f));
+        var replay = UiKit.Button("Replay", root, "REPLAY", RowButton, Palette.Warning, Palette.Ink.WithAlpha(0.35f), new Vector2(RowStep, RowY));
         replay.OnClick.Add(menu.PressedReplayBtn);
         menu.replayBtn = replay.Transform;
-        var decor = UiKit.Button("Decor", root, "ROOMS", new Vector2(320f, 110f), Palette.GirlDark, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -850f));
+        var decor = UiKit.Button("Decor", root, "ROOMS", RowButton, Palette.GirlDark, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, RowY));
         decor.OnClick.Add(menu.PressedBuildBtn);
-        menu.notiDecor = UiKit.Badge("Notice", decor.SceneObject, 56f, Palette.SwitchRed, "!", 42f, new Vector2(150f, 45f));
+        menu.notiDecor = UiKit.Badge("Notice", decor.SceneObject, 56f, Palette.SwitchRed, "!", 42f, new Vector2(RowButton.X / 2f - 10f, 55f));
         root.AddComponent(menu);
         return root;
     }

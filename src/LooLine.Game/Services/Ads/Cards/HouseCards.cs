@@ -17,6 +17,24 @@ public static class HouseCards
     /// <summary>Every card.</summary>
     public static IReadOnlyList<HouseCard> All => s_all.Value;
 
-    /// <summary>The card at <paramref name="index"/>, wrapping round.</summary>
-    public static HouseCard At(int index) => All[(int)((uint)index % (uint)All.Count)];
+    /// <summary>The card of the rope levels.</summary>
+    public static HouseCard Rope => All[0];
+
+    /// <summary>The card of the happy puzzles.</summary>
+    public static HouseCard Happy => All[1];
+
+    /// <summary>The card of the pet levels.</summary>
+    public static HouseCard Pet => All[2];
+
+    /// <summary>
+    /// The card at <paramref name="index"/>, wrapping round; the one after it when that is the
+    /// <paramref name="playing"/> part's own card, which would only send the player where they are.
+    /// </summary>
+    public static HouseCard At(int index, HouseCard? playing = null)
+    {
+        var card = All[Wrap(index)];
+        return card == playing ? All[Wrap(index + 1)] : card;
+    }
+
+    private static int Wrap(int index) => (int)((uint)index % (uint)All.Count);
 }

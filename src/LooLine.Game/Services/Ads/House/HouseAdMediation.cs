@@ -39,13 +39,16 @@ public sealed class HouseAdMediation : Component, IAdMediation
     private bool _paused;
     private readonly AppStateNotifier? _appState;
     private readonly Action<AppState> _onAppState;
+    private readonly Func<HouseCard?>? _playing;
 
     /// <summary>
     /// A network that fills by <paramref name="fill"/> and draws on <paramref name="canvas"/>; given
-    /// <paramref name="appState"/>, it holds still by itself while the window is minimised.
+    /// <paramref name="appState"/>, it holds still by itself while the window is minimised; given
+    /// <paramref name="playing"/>, it passes over the card of the part of the game being played.
     /// </summary>
-    public HouseAdMediation(HouseFill fill, HouseAdCanvas canvas, AppStateNotifier? appState = null)
+    public HouseAdMediation(HouseFill fill, HouseAdCanvas canvas, AppStateNotifier? appState = null, Func<HouseCard?>? playing = null)
     {
+        _playing = playing;
         _fill = fill ?? throw new ArgumentNullException(nameof(fill));
         _canvas = canvas ?? throw new ArgumentNullException(nameof(canvas));
         _appState = appState;
@@ -97,7 +100,7 @@ public sealed class HouseAdMediation : Component, IAdMediation
             return;
         }
         slot.State = HouseAdSlotState.Showing;
-        var card = HouseCards.At(slot.CardIndex);
+        var card = HouseCards.At(slot.CardIndex, _playing?.Invoke());
         _canvas.ShowFullScreen(format, card,
             onClick: () => Raise(format, AdEventKind.Clicked, unitId, placement),
             onReward: () => Raise(format, AdEventKind.RewardReceived, unitId, placement),
@@ -185,9 +188,17 @@ public sealed class HouseAdMediation : Component, IAdMediation
     {
         if (slot.Format is not (AdFormat.Banner or AdFormat.MRec)) return;
         bool show = slot.Visible && slot.State == HouseAdSlotState.Ready;
+        var playing = _playing?.Invoke();
+        // Drawn before the player went into the part it promotes: drawn again with another card.
+        if (show && slot.View != null && slot.ViewCard == playing)
+        {
+            slot.View.SceneObject.Destroy();
+            slot.View = null;
+        }
         if (show && slot.View == null)
         {
-            var card = HouseCards.At(slot.CardIndex);
+            var card = HouseCards.At(slot.CardIndex, playing);
+            slot.ViewCard = card;
             var format = slot.Format;
             Action click = () => Raise(format, AdEventKind.Clicked, slot.UnitId, "");
             slot.View = format == AdFormat.Banner

@@ -1,4 +1,5 @@
 using LooLine.Engine.UI;
+using LooLine.Game.Services.Ads.Cards;
 
 namespace LooLine.Game.Services.Ads.House;
 
@@ -21,4 +22,7 @@ internal sealed class HouseAdSlot(AdFormat format, string unitId)
 
     /// <summary>A banner's or rectangle's drawing, made the first time it shows.</summary>
     public RectTransform? View { get; set; }
+
+    /// <summary>The card <see cref="View"/> shows.</summary>
+    public HouseCard? ViewCard { get; set; }
 }

@@ -9,12 +9,13 @@ public static class HouseAds
 {
     /// <summary>
     /// Adds the canvas and the house mediation network, filling by <paramref name="fill"/> (seeded by
-    /// <paramref name="seed"/> when flaky), holding still while <paramref name="appState"/> says the window is minimised.
+    /// <paramref name="seed"/> when flaky), holding still while <paramref name="appState"/> says the window is minimised,
+    /// passing over the card of the part <paramref name="playing"/> names.
     /// </summary>
-    public static HouseAdMediation AddMediation(SceneObject obj, AdFill fill, int seed, AppStateNotifier? appState = null)
+    public static HouseAdMediation AddMediation(SceneObject obj, AdFill fill, int seed, AppStateNotifier? appState = null, Func<HouseCard?>? playing = null)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        return obj.AddComponent(new HouseAdMediation(new HouseFill(fill, seed), Canvas(obj), appState));
+        return obj.AddComponent(new HouseAdMediation(new HouseFill(fill, seed), Canvas(obj), appState, playing));
     }
 
     /// <summary>Adds the house app-open and banner network, told of the window by <paramref name="appState"/>; its fill draws from its own seed.</summary>
