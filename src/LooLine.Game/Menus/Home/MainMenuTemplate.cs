@@ -5,6 +5,7 @@ using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Menus.Settings;
 using LooLine.Game.UI;
 
 namespace LooLine.Game.Menus.Home;
@@ -133,9 +134,9 @@ public static class MainMenuTemplate
 
     private static void Gear(SceneObject button)
     {
-        var ring = UiKit.Box("Gear", button, new Vector2(70f, 70f));
-        ring.AddComponent(new Image { Color = Palette.Paper, CornerRadius = 35f, RaycastTarget = false });
-        var hole = UiKit.Box("Hub", ring, new Vector2(30f, 30f));
+        var cog = UiKit.Box("Gear", button, new Vector2(84f, 84f));
+        UiKit.Picture(cog, SettingIcons.Gear).Color = Palette.Paper;
+        var hole = UiKit.Box("Hub", cog, new Vector2(30f, 30f));
         hole.AddComponent(new Image { Color = Palette.Ink.WithAlpha(0.55f), CornerRadius = 15f, RaycastTarget = false });
     }
 }

@@ -5,7 +5,8 @@ namespace LooLine.Game.Menus.Settings;
 
 /// <summary>
 /// The pictures beside each switch, drawn in white so the image's colour tints them: a pair of
-/// quavers, a loudspeaker, a buzzing phone and a bar chart. Each is about 100 units across.
+/// quavers, a loudspeaker, a buzzing phone and a bar chart, and the cog of the settings button
+/// itself. Each is about 100 units across.
 /// </summary>
 public static class SettingIcons
 {
@@ -20,6 +21,9 @@ public static class SettingIcons
 
     /// <summary>Three rising bars on a base line.</summary>
     public static readonly Sprite Stats = BuildStats();
+
+    /// <summary>A cog of eight teeth; its hub is left for the button to fill in.</summary>
+    public static readonly Sprite Gear = BuildGear();
 
     private static Sprite BuildMusic()
     {
@@ -78,4 +82,27 @@ public static class SettingIcons
         b.Rect(new Vector2(26f, 4f), new Vector2(18f, 76f), w, 3f);
         return b.Rect(new Vector2(0f, -38f), new Vector2(84f, 6f), w, 3f).Build();
     }
+
+    private static Sprite BuildGear()
+    {
+        const int Teeth = 8;
+        var w = Color.White;
+        var b = new SpriteBuilder("IconGear");
+        b.Circle(Vector2.Zero, 36f, w);
+        Span<Vector2> tooth = stackalloc Vector2[4];
+        for (int i = 0; i < Teeth; i++)
+        {
+            float a = i * MathF.Tau / Teeth;
+            // Wider at the root than at the tip, as a cut cog's teeth are.
+            (float root, float tip) = (0.2f, 0.13f);
+            tooth[0] = Polar(32f, a - root);
+            tooth[1] = Polar(50f, a - tip);
+            tooth[2] = Polar(50f, a + tip);
+            tooth[3] = Polar(32f, a + root);
+            b.Polygon(tooth, w);
+        }
+        return b.Build();
+    }
+
+    private static Vector2 Polar(float radius, float angle) => new(radius * MathF.Cos(angle), radius * MathF.Sin(angle));
 }
