@@ -120,7 +120,8 @@ public static class DecorMenuTemplate
 
     private static (SceneObject Holder, SceneObject Active, SceneObject Inactive) Arrow(SceneObject root, string name, string glyph, float x, Action press, bool startsDisabled)
     {
-        var holder = UiKit.Box(name + "Arrow", root, new Vector2(150f, 150f), new Vector2(x, 80f));
+        // In the band between the wall's slots and the floor's, so an arrow covers no decoration.
+        var holder = UiKit.Box(name + "Arrow", root, new Vector2(150f, 150f), new Vector2(x, 35f));
         var button = UiKit.Button(name, holder, glyph, new Vector2(140f, 140f), Palette.Boy, Palette.BoyDark);
         button.OnClick.Add(press);
         var active = UiKit.Box("Active", button.SceneObject, new Vector2(140f, 140f));

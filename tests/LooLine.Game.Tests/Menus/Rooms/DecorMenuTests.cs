@@ -1,3 +1,4 @@
+using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
@@ -28,6 +29,37 @@ public sealed class DecorMenuTests
     private static DecorMenu Menu(HomeFixture f) => f.Ui.GetMenu<DecorMenu>(UIManager.pathDecorMenu)!;
 
     private static SceneObjectView Lock(HomeFixture f, int room, int k) => new(Menu(f).rooms[room].lockObjs[k]);
+
+    [Fact]
+    public void The_arrows_stand_clear_of_every_decoration_its_lock_and_its_tags()
+    {
+        using var f = Open(0);
+        var menu = Menu(f);
+        var problems = new List<string>();
+        f.Do(() =>
+        {
+            foreach (var arrow in new[] { menu.prevBtn!, menu.nextBtn! })
+            {
+                foreach (var arrowPart in Drawn(arrow))
+                {
+                    for (int k = 0; k < menu.rooms[0].lockObjs.Length; k++)
+                    {
+                        foreach (var slotPart in Drawn(menu.rooms[0].lockObjs[k]).Concat(Drawn(menu.rooms[0].skeletonGraphics[k])))
+                        {
+                            if (Overlap(arrowPart.Rect, slotPart.Rect)) problems.Add($"{arrow.Name}/{arrowPart.SceneObject.Name} over slot {k}'s {slotPart.SceneObject.Name}");
+                        }
+                    }
+                }
+            }
+        });
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    // Everything of an object that draws, shown or not.
+    private static IEnumerable<RectTransform> Drawn(SceneObject obj) =>
+        obj.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.SceneObject.GetComponent<RectTransform>()!);
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     [Theory]
     [InlineData(0, 100, 100, true, 0)]
