@@ -9,8 +9,8 @@ namespace LooLine.Engine.Storage;
 /// target, created new (never through a link), is flushed to disk, and then replaces the target
 /// in one rename, keeping the old target as the previous copy. At every moment the target holds
 /// either the old or the new bytes in full. Reading takes only regular files within a size
-/// limit, and falls back to the previous copy when the target is missing, refused or its bytes
-/// do not decode; refused and undecodable files are moved aside, numbered, for support.
+/// limit, and falls back to the previous copy when the target is missing, refused, unreadable or
+/// its bytes do not decode; all but a missing one are moved aside, numbered, for support.
 /// </summary>
 public static class AtomicFile
 {
@@ -56,8 +56,8 @@ public static class AtomicFile
     /// Reads and decodes the file, a regular file of at most <paramref name="maxBytes"/>;
     /// <paramref name="decode"/> throws <see cref="InvalidDataException"/> for bytes it cannot use
     /// (any other exception it throws counts the same). Falls back to the previous copy, with one
-    /// log line, when the file is missing, refused or undecodable. False, without a log line, when
-    /// neither file exists.
+    /// log line, when the file is missing, refused, unreadable or undecodable; all but a missing file
+    /// are moved aside first. False, without a log line, when neither file exists.
     /// </summary>
     public static bool TryRead<T>(string path, int maxBytes, Func<byte[], T> decode, GameLog log, [MaybeNullWhen(false)] out T value)
     {
@@ -65,13 +65,13 @@ public static class AtomicFile
         string? keptAs = null;
         if (File.Exists(path))
         {
-            if (TryDecode(path, maxBytes, decode, out value, out problem, out bool undecodable)) return true;
-            if (undecodable) keptAs = MoveAside(path);
+            if (TryDecode(path, maxBytes, decode, out value, out problem, out bool keepAside)) return true;
+            if (keepAside) keptAs = MoveAside(path);
         }
         string previous = path + PreviousSuffix;
         bool hasPrevious = File.Exists(previous);
         string what = problem == null ? $"{path} is missing" : $"{path} could not be read ({problem})";
-        if (keptAs != null) what += $"; its bytes are kept as {keptAs}";
+        if (keptAs != null) what += $"; it is kept as {keptAs}";
         string? previousProblem = null;
         if (hasPrevious && TryDecode(previous, maxBytes, decode, out value, out previousProblem, out _))
         {
@@ -101,25 +101,21 @@ public static class AtomicFile
     }
 
     private static bool TryDecode<T>(string path, int maxBytes, Func<byte[], T> decode, [MaybeNullWhen(false)] out T value,
-        out string? problem, out bool undecodable)
+        out string? problem, out bool keepAside)
     {
         value = default;
-        undecodable = false;
+        keepAside = false;
         byte[] bytes;
         try
         {
             bytes = BoundedFile.ReadAllBytes(path, maxBytes);
         }
-        catch (Exception e) when (e is InvalidDataException or FileTooLargeException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            // Refused for its kind or size: kept aside like bytes that do not decode.
+            // Refused for its kind or size, or unreadable (permissions, a bad sector): kept aside like bytes
+            // that do not decode, or the next write would make it the previous copy and the one after drop it.
             problem = e.Message;
-            undecodable = true;
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
+            keepAside = true;
             return false;
         }
         try
@@ -133,7 +129,7 @@ public static class AtomicFile
             // Whatever a decoder throws on bytes it cannot use, the file is unusable, never the game.
             problem = bytes.Length == 0 ? "it is empty or not a regular file"
                 : e is InvalidDataException ? e.Message : $"{e.GetType().Name}: {e.Message}";
-            undecodable = true;
+            keepAside = true;
             return false;
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using LooLine.Engine.Runtime;
 using LooLine.Engine.Storage;
 using LooLine.Game.Core;
@@ -67,6 +68,32 @@ public sealed class RefusedFileTests : IDisposable
         Assert.Contains("using the previous copy", logged);
         Assert.True(new FileInfo(path + AtomicFile.CorruptSuffix).Exists || new FileInfo(path + AtomicFile.CorruptSuffix).LinkTarget != null);
         Assert.Equal(outsideBytes, File.ReadAllBytes(outsideCopy));
+    }
+
+    [UnixTheory(NotAsRoot = true)]
+    [InlineData(Reader.Record)]
+    [InlineData(Reader.Preferences)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_file_that_cannot_be_opened_is_moved_aside_so_later_writes_never_remove_it(Reader reader)
+    {
+        string path = reader == Reader.Record ? _f.File("UserData.voP") : _f.Runtime.Prefs.FilePath;
+        Save(reader, 1);
+        Save(reader, 2);
+        byte[] newest = File.ReadAllBytes(path);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        _f.Lines.Clear();
+
+        Assert.Equal(1, ReadBack(reader));
+        var logged = Assert.Single(_f.Lines);
+        Assert.Contains("could not be read", logged);
+        Assert.Contains($"kept as {path}{AtomicFile.CorruptSuffix}", logged);
+
+        // Two writes after it would have replaced it and then dropped it as the previous copy.
+        Save(reader, 3);
+        Save(reader, 4);
+        string aside = path + AtomicFile.CorruptSuffix;
+        File.SetUnixFileMode(aside, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(newest, File.ReadAllBytes(aside));
     }
 
     [Fact]
