@@ -1,4 +1,5 @@
 using System.Numerics;
+using LooLine.Engine.Storage;
 using LooLine.Hosting.Painting;
 using Raylib_cs;
 
@@ -11,6 +12,9 @@ namespace LooLine.Desktop;
 /// </summary>
 public sealed unsafe class FontRaster : IDisposable
 {
+    /// <summary>The largest font file read: far above the bundled font's 100 KB.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
     private const int Padding = 4;
 
     private GlyphInfo* _glyphs;
@@ -40,9 +44,11 @@ public sealed unsafe class FontRaster : IDisposable
         byte[] data;
         try
         {
-            data = File.ReadAllBytes(path);
+            // Bounded like every read: a FIFO or a device in its place would hang the window's first text.
+            data = BoundedFile.ReadAllBytes(path, MaxFileBytes, followLink: true);
+            if (data.Length == 0) throw new InvalidDataException("it is empty or not a regular file");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             log($"cannot read the font {path}: {e.Message.TrimEnd('.')}");
             return null;
