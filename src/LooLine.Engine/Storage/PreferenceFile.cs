@@ -31,7 +31,8 @@ internal static class PreferenceFile
         var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            // The game never writes a name twice: a file that does is not ours to pick a value from.
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowDuplicateProperties = false });
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the preference file is not a JSON object");
             foreach (var section in root.EnumerateObject())
@@ -44,7 +45,10 @@ internal static class PreferenceFile
                     TextSection => PreferenceKind.Text,
                     _ => throw new InvalidDataException($"unknown section '{section.Name}'"),
                 };
-                foreach (var entry in section.Value.EnumerateObject()) values[entry.Name] = ReadValue(kind, entry);
+                foreach (var entry in section.Value.EnumerateObject())
+                {
+                    if (!values.TryAdd(entry.Name, ReadValue(kind, entry))) throw new InvalidDataException($"'{entry.Name}' is stored in two sections");
+                }
             }
         }
         catch (JsonException e)

@@ -27,7 +27,7 @@ public sealed class Scenario
     /// <summary>The most game seconds a wait, a draw or a timeout may take, so every scenario ends.</summary>
     public const float MaxSeconds = 3600f;
 
-    private static readonly JsonDocumentOptions s_json = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions s_json = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, AllowDuplicateProperties = false };
 
     private Scenario(string name, IReadOnlyList<ScenarioStep> steps)
     {

@@ -143,6 +143,9 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"int\":{\"coin\":\"ten\"}}")]
     [InlineData("{\"int\":{\"coin\":1.5}}")]
     [InlineData("{\"colour\":{}}")]
+    [InlineData("{\"int\":{\"coin\":30,\"coin\":40}}")]
+    [InlineData("{\"int\":{\"coin\":30},\"text\":{\"coin\":\"40\"}}")]
+    [InlineData("{\"int\":{},\"int\":{\"coin\":30}}")]
     public void A_corrupt_file_falls_back_to_the_previous_copy_with_one_log_line(string corrupt)
     {
         var prefs = Open();

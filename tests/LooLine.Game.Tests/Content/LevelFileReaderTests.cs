@@ -57,6 +57,8 @@ public sealed class LevelFileReaderTests
     [InlineData("\"rotation\": 15", "\"rotation\": 1e39", "walls[0].rotation", "from -360 to 360")]
     [InlineData("\"open\": [2, 0]", "\"open\": [1e39, 0]", "switchDoors[0].open[0]", "from -11.25 to 11.25")]
     [InlineData("\"open\": [2, 0]", "\"open\": [2, 21]", "switchDoors[0].open[1]", "from -20 to 20")]
+    [InlineData("\"radius\": 2.5", "\"radius\": 2.5, \"radius\": 9", "$", "Duplicate property 'radius'")]
+    [InlineData("\"gold\": [ [0, 4] ],", "\"gold\": [ [0, 4] ], \"gold\": [],", "$", "Duplicate property 'gold'")]
     public void A_bad_field_is_refused_with_file_and_field_named(string find, string replace, string field, string problem)
     {
         var json = Valid.Replace(find, replace, StringComparison.Ordinal).Replace(", ]", "]", StringComparison.Ordinal);

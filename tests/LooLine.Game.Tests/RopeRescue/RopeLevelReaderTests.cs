@@ -47,7 +47,7 @@ public sealed class RopeLevelReaderTests
     [InlineData("\"angle\": 180", "\"angle\": 1e39", "lasers[0].angle", "expected a number from -360 to 360")]
     [InlineData("[[0, 3], [2, 3], [2, 4.5]]", "[[0, 3], [2, 3]]", "obstacles[0]", "at least 3 points")]
     [InlineData("\"sex\": \"Female\"", "\"sex\": \"Girl\"", "sex", "expected \"Male\" or \"Female\"")]
-    [InlineData("\"wrong\": [[-2, 6], [3, 4], [-2, -4]]", "\"gold\": []", "wrong", "missing")]
+    [InlineData("\"wrong\": [[-2, 6], [3, 4], [-2, -4]]", "", "wrong", "missing")]
     public void A_bad_field_is_refused_with_file_and_field_named(string find, string replace, string field, string problem)
     {
         var json = Valid.Replace(find, replace, StringComparison.Ordinal);

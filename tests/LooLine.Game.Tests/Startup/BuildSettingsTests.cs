@@ -70,6 +70,7 @@ public sealed class BuildSettingsTests
     [Theory]
     [InlineData("{ broken", "not valid JSON")]
     [InlineData("[]", "expected a JSON object")]
+    [InlineData("""{"network": "online", "network": "offline"}""", "Duplicate property 'network'")]
     public void A_broken_file_falls_back_to_the_built_in_settings(string json, string complaint)
     {
         var s = Parse(json);

@@ -88,6 +88,7 @@ public sealed class RemoteConfigTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("")]
+    [InlineData("""{"level_show_ads": 4, "level_show_ads": 5}""")]
     public void A_broken_document_changes_nothing_and_says_why(string broken)
     {
         var runtime = _fx.Start();

@@ -57,6 +57,7 @@ public class ScenarioTests
     [InlineData("[{\"consent\": \"maybe\"}]", "\"consent\" is \"allow\" or \"refuse\", not \"maybe\"")]
     [InlineData("[{\"click\": \"A\", \"seconds\": 3}]", "\"seconds\" belongs to a draw step")]
     [InlineData("[{\"wait\": 1}", "t.json: not valid JSON")]
+    [InlineData("[{\"draw\": [[0, 0], [1, 1]], \"seconds\": 1, \"seconds\": 9}]", "t.json: not valid JSON: Duplicate property 'seconds'")]
     public void Malformed_scenarios_name_the_file_and_the_step(string json, string message)
     {
         var e = Assert.Throws<ScenarioFormatException>(() => Scenario.Parse(json, "t.json"));

@@ -42,12 +42,12 @@ public static class LevelFileReader
     /// <summary>Deepest nesting a level file needs, with room to spare.</summary>
     public const int MaxDepth = 8;
 
-    /// <summary>The file's JSON, comments and trailing commas allowed, nested at most <see cref="MaxDepth"/> deep.</summary>
+    /// <summary>The file's JSON, comments and trailing commas allowed, nested at most <see cref="MaxDepth"/> deep, no field given twice.</summary>
     internal static JsonDocument Parse(string json, string source)
     {
         try
         {
-            return JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth });
+            return JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip, MaxDepth = MaxDepth, AllowDuplicateProperties = false });
         }
         catch (JsonException e)
         {

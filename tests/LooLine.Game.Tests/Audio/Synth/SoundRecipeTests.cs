@@ -77,6 +77,7 @@ public sealed class SoundRecipeTests
     [InlineData("""{ "length": 0.5, "loop": true, "layers": [ { "wave": "noise", "hold": 2 } ] }""", "layers[0]", "past twice the loop's length")]
     [InlineData("""{ "length": 1, "layers": [ { "wave": "noise", "hold": 0.1 }, ] ]""", "$", "not valid JSON")]
     [InlineData("""[ 1, 2 ]""", "$", "expected an object")]
+    [InlineData("""{ "length": 1, "layers": [ { "wave": "sine", "freq": 440, "freq": 880, "hold": 0.1 } ] }""", "$", "Duplicate property 'freq'")]
     public void A_malformed_recipe_is_refused_naming_the_file_and_the_field(string json, string field, string problem)
     {
         var e = Assert.Throws<SoundFormatException>(() => Recipe(json));
