@@ -13,6 +13,12 @@ namespace LooLine.Game.Progress;
 /// </summary>
 public sealed class UserConfig
 {
+    /// <summary>
+    /// The most coins a stored balance is read as: far beyond any play, and far enough below the
+    /// integer's end that no payment can wrap a balance negative.
+    /// </summary>
+    public const int MaxCoin = 1_000_000_000;
+
     /// <summary>What the door-offer countdown is reset to.</summary>
     public const int ChooseDoorMenuSkip = 3;
 
@@ -210,7 +216,7 @@ public sealed class UserConfig
         bestLevel = StoredLevel(ProfileKeys.BestLevel, LevelTrack.Length(_runtime.Assets, "Level"));
         bestLevelRopeRescue = p.GetInt(ProfileKeys.BestLevelRopeRescue, 1);
         bestLevelBonus = StoredLevel(ProfileKeys.BestLevelBonus, LevelTrack.Length(_runtime.Assets, "LevelBonus"));
-        coin = p.GetInt(ProfileKeys.Coin, 0);
+        coin = StoredCoins();
         rate = p.GetInt(ProfileKeys.Rate, 0) == 1;
         music = p.GetInt(ProfileKeys.Music, 1) == 1;
         sound = p.GetInt(ProfileKeys.Sound, 1) == 1;
@@ -373,6 +379,18 @@ public sealed class UserConfig
         int level = Math.Clamp(stored, 1, trackLength > 0 ? trackLength + 1 : int.MaxValue);
         if (level != stored) _runtime.Log.Warning($"Stored \"{key}\" {stored} is outside the track; playing from level {level}.");
         return level;
+    }
+
+    /// <summary>
+    /// The stored balance, read as 0 … <see cref="MaxCoin"/>: a balance never goes below 0 in play,
+    /// and one near the integer's end would turn negative at the next payment.
+    /// </summary>
+    private int StoredCoins()
+    {
+        int stored = Prefs.GetInt(ProfileKeys.Coin, 0);
+        int coins = Math.Clamp(stored, 0, MaxCoin);
+        if (coins != stored) _runtime.Log.Warning($"Stored \"{ProfileKeys.Coin}\" {stored} is not a balance; playing with {coins} coins.");
+        return coins;
     }
 
     private int Store(string key, int value)

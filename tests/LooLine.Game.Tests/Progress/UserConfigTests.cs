@@ -92,6 +92,26 @@ public sealed class UserConfigTests : IDisposable
         Assert.Equal((6, 6), (after.curLevel, after.bestLevel));
     }
 
+    [Theory]
+    [InlineData(120, 120)]
+    [InlineData(UserConfig.MaxCoin, UserConfig.MaxCoin)]
+    [InlineData(-900, 0)]
+    [InlineData(int.MaxValue, UserConfig.MaxCoin)]
+    public void A_stored_balance_is_read_as_0_to_the_most_coins_so_a_win_never_wraps_it_negative(int stored, int read)
+    {
+        _f.Runtime.Prefs.SetInt("coin", stored);
+        _f.Lines.Clear();
+
+        var p = Started();
+
+        Assert.Equal(read, p.coin);
+        if (read == stored) Assert.DoesNotContain(_f.Lines, l => l.Contains("\"coin\"", StringComparison.Ordinal));
+        else Assert.Contains($"Warning: Stored \"coin\" {stored} is not a balance; playing with {read} coins.", _f.Lines);
+        // A win pays as the coin panel does.
+        p.Coin = p.coin + 10;
+        Assert.Equal(read + 10, p.coin);
+    }
+
     [Fact]
     public void Bonus_and_rope_progress_follow_the_same_rule()
     {
