@@ -160,6 +160,8 @@ public class GameManager : Singleton0<GameManager>
         }
         userData = LoadRecord<UserData>(UserData.Key);
         petModData = LoadRecord<PetModData>(PetModData.Key);
+        // Dressing a pet walker in a set the catalogue lacks would fail at every pet level.
+        petModData.WearKnownSet(skinSetAsset.petSkinSetDatas.Length, SaveLoadSystem.PathOf(PetModData.Key, "", SaveLoadSystem.RecordExtension), Runtime.Log);
         happyModeData = LoadRecord<QeltData>(QeltData.Key);
         var assets = Runtime.Assets;
         MAX_LEVEL = LevelTrack.Length(assets, "Level");

@@ -1,3 +1,5 @@
+using LooLine.Engine.Runtime;
+
 namespace LooLine.Game.Progress;
 
 /// <summary>Pet-mode progress: the 0-based pet level to play next and the pet skin set worn.</summary>
@@ -36,6 +38,17 @@ public sealed class PetModData : SavedRecord
     {
         currentSkinId = skinSetId;
         Save();
+    }
+
+    /// <summary>
+    /// Reads a worn set outside the <paramref name="setCount"/> sets of this build (a save from
+    /// another build) as set 0, with one warning naming <paramref name="file"/>; stored at the next change.
+    /// </summary>
+    internal void WearKnownSet(int setCount, string file, GameLog log)
+    {
+        if (currentSkinId >= 0 && currentSkinId < setCount) return;
+        log.Warning($"{file}: pet skin set {currentSkinId} is not one of the {setCount} sets; wearing set 0.");
+        currentSkinId = 0;
     }
 
     /// <summary>Writes the whole record.</summary>

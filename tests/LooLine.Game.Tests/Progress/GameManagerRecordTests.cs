@@ -57,6 +57,25 @@ public sealed class GameManagerRecordTests : IDisposable
         Assert.Equal(next.GetPetSkinData(2).skinNames, next.currentPetSkinData.skinNames);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(999)]
+    public void A_saved_pet_skin_set_this_build_lacks_is_worn_as_set_0_with_one_warning(int saved)
+    {
+        // A save from a build with more sets: its checksum is good, its number is not ours.
+        GameManager.Instance.petModData.UserSkinSet(saved);
+        _f.Lines.Clear();
+
+        _f.Restart();
+        var next = GameManager.Instance;
+
+        Assert.Equal(0, next.petModData.currentSkinId);
+        Assert.Equal(next.GetPetSkinData(0).skinNames![0], next.GetPetSkinName(0)); // what dressing a pet walker reads
+        Assert.NotEmpty(next.GetPetHomeAttachments(next.petModData.currentSkinId));
+        var line = Assert.Single(_f.Lines);
+        Assert.StartsWith($"Warning: {_f.File("PetModData.voP")}: pet skin set {saved} is not one of the ", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_catalogues_hold_the_shop_content()
     {
