@@ -9,6 +9,9 @@ namespace LooLine.Game.Progress;
 /// </summary>
 public static class PreferenceIntList
 {
+    /// <summary>What a refused list's text is kept under, after its own key.</summary>
+    public const string CorruptSuffix = ".corrupt";
+
     private const byte Int32ArrayTag = 1;
 
     /// <summary>Stores <paramref name="list"/> under <paramref name="key"/>.</summary>
@@ -31,7 +34,8 @@ public static class PreferenceIntList
 
     /// <summary>
     /// Appends the elements stored under <paramref name="key"/> to <paramref name="into"/>, in order.
-    /// An absent key adds nothing; a text of the wrong length or kind adds nothing and logs an error.
+    /// An absent key adds nothing; a text of the wrong length or kind adds nothing, logs an error,
+    /// and is kept under the key + <see cref="CorruptSuffix"/>, so the list's next write does not erase it.
     /// </summary>
     public static void Read(PreferenceStore prefs, GameLog log, string key, List<int> into)
     {
@@ -39,10 +43,11 @@ public static class PreferenceIntList
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(into);
         if (!prefs.HasKey(key)) return;
+        string text = prefs.GetString(key);
         byte[] bytes;
         try
         {
-            bytes = Convert.FromBase64String(prefs.GetString(key));
+            bytes = Convert.FromBase64String(text);
         }
         catch (FormatException)
         {
@@ -51,14 +56,22 @@ public static class PreferenceIntList
         if (bytes.Length == 0 || (bytes.Length - 1) % 4 != 0)
         {
             log.Error("Corrupt preference file for " + key);
+            KeepAside(prefs, key, text);
             return;
         }
         if (bytes[0] != Int32ArrayTag)
         {
             log.Error(key + " is not a " + nameof(Int32) + " array");
+            KeepAside(prefs, key, text);
             return;
         }
         int count = (bytes.Length - 1) / 4;
         for (int i = 0; i < count; i++) into.Add(System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(1 + (4 * i))));
+    }
+
+    // An empty text holds nothing worth keeping (a value of another kind reads as one).
+    private static void KeepAside(PreferenceStore prefs, string key, string text)
+    {
+        if (text.Length > 0) prefs.SetString(key + CorruptSuffix, text);
     }
 }

@@ -248,6 +248,24 @@ public sealed class UserConfigTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_stored_list_is_kept_aside_so_the_next_unlock_does_not_erase_it()
+    {
+        var prefs = _f.Runtime.Prefs;
+        foreach (string marker in new[] { "IsFirstPlay", "IsFirstUpdate1", "UpdateHideSkins" }) prefs.SetInt(marker, 1);
+        const string damaged = "AQAAAAABAAAAAgAAAAMA"; // owned skins 0, 1, 2 and half of a fourth
+        prefs.SetString("SkinMaleOwner", damaged);
+
+        var p = Started();
+        Assert.Empty(p.skinMaleOwner);
+        Assert.Equal(new[] { "Error: Corrupt preference file for SkinMaleOwner" }, _f.Lines);
+        p.UnLockSkin(eTypeCharacter.Male, 7);
+
+        var after = Restarted();
+        Assert.Equal(new[] { 7 }, after.skinMaleOwner);
+        Assert.Equal(damaged, _f.Runtime.Prefs.GetString("SkinMaleOwner.corrupt"));
+    }
+
+    [Fact]
     public void Each_game_runtime_has_its_own_profile()
     {
         var first = UserConfig.Instance;
