@@ -25,7 +25,7 @@ public sealed class LevelLibraryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("leading zero", "Level/Level05.json: file name: expected Level followed by a number from 1, without leading zeros")]
+    [InlineData("leading zero", "Level/Level05.json: file name: expected Level followed by a number from 1 to 10000, without leading zeros")]
     [InlineData("too large", "Level/Level5.json: larger than 1 MB")]
     public void A_misnamed_or_huge_file_is_refused_by_name_and_the_rest_load(string kind, string line) => Refused(kind, line);
 

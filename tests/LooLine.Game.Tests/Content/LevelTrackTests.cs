@@ -1,4 +1,5 @@
 using LooLine.Engine.Runtime;
+using LooLine.Game.Content.Levels;
 using LooLine.Game.Core;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
@@ -117,6 +118,30 @@ public sealed class LevelTrackTests : IDisposable
             Assert.Equal("Level/Level40", GameManager.Instance.currentLevelPath);
             Assert.Equal(41, next.Prefs.GetInt(ProfileKeys.BestLevel, 1));
         }
+    }
+
+    [Theory]
+    [InlineData("Level2147483647.json")] // the track's end + 1 would wrap: the start failed
+    [InlineData("Level2000000000.json")] // the next level was looked for one number at a time, for ever
+    [InlineData("Level10001.json")]
+    public async Task A_file_numbered_past_the_last_level_a_track_may_have_is_refused_by_name(string name)
+    {
+        var assets = LevelFolder.Make(_folder, ("Level1.json", LevelFolder.OneBoy), ("Level2.json", LevelFolder.OneBoy), ("Level3.json", "{}"), (name, "{}"));
+        var rt = NewRuntime();
+        rt.Prefs.SetInt(ProfileKeys.BestLevel, 3); // refused when read: the next level is looked for
+
+        var start = Task.Run(() =>
+        {
+            using var scope = rt.Enter();
+            var game = GameBoot.Build(rt, assets);
+            game.LoadLevel();
+            return (game.MAX_LEVEL, game.currentLevelPath);
+        });
+
+        // A guard against a search that never ends; not a measure of speed.
+        Assert.True(await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(30))) == start, "looking for the next level never ended");
+        Assert.Equal((3, "Level/Level2"), await start);
+        Assert.Contains($"Error: Level/{name}: file name: expected Level followed by a number from 1 to {LevelLibrary.MaxLevelNumber}, without leading zeros", _lines);
     }
 
     private GameRuntime NewRuntime()

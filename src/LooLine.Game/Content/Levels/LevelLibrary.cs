@@ -18,6 +18,9 @@ public static class LevelLibrary
     /// <summary>The folders holding draw-level files.</summary>
     public static readonly string[] DrawFolders = { "Level", "LevelBonus", "LevelPet" };
 
+    /// <summary>The highest number a level file may have: far beyond any track, and far below where counting past the end would wrap.</summary>
+    public const int MaxLevelNumber = 10_000;
+
     /// <summary>The folder holding rope-rescue level files.</summary>
     public const string RopeFolder = "RopeRescue";
 
@@ -110,12 +113,13 @@ public static class LevelLibrary
         return refused;
     }
 
-    // "Level" and the number in decimal from 1 without leading zeros, so no two files name one level.
+    // "Level" and the number in decimal from 1 without leading zeros, so no two files name one level;
+    // bounded, since the track's length is its highest number and play counts through it.
     private static int LevelNumber(string fileName, string source)
     {
         var digits = Path.GetFileNameWithoutExtension(fileName.AsSpan())["Level".Length..];
-        if (digits.Length == 0 || digits[0] == '0' || !int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
-            throw new LevelFormatException(source, "file name", "expected Level followed by a number from 1, without leading zeros");
+        if (digits.Length == 0 || digits[0] == '0' || !int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n > MaxLevelNumber)
+            throw new LevelFormatException(source, "file name", $"expected Level followed by a number from 1 to {MaxLevelNumber}, without leading zeros");
         return n;
     }
 }
