@@ -57,7 +57,8 @@ public static class AtomicFile
     /// <paramref name="decode"/> throws <see cref="InvalidDataException"/> for bytes it cannot use
     /// (any other exception it throws counts the same). Falls back to the previous copy, with one
     /// log line, when the file is missing, refused, unreadable or undecodable; all but a missing file
-    /// are moved aside first. False, without a log line, when neither file exists.
+    /// are moved aside first, and so is a previous copy that cannot be used either. False, without
+    /// a log line, when neither file exists.
     /// </summary>
     public static bool TryRead<T>(string path, int maxBytes, Func<byte[], T> decode, GameLog log, [MaybeNullWhen(false)] out T value)
     {
@@ -73,7 +74,8 @@ public static class AtomicFile
         string what = problem == null ? $"{path} is missing" : $"{path} could not be read ({problem})";
         if (keptAs != null) what += $"; it is kept as {keptAs}";
         string? previousProblem = null;
-        if (hasPrevious && TryDecode(previous, maxBytes, decode, out value, out previousProblem, out _))
+        bool keepPreviousAside = false;
+        if (hasPrevious && TryDecode(previous, maxBytes, decode, out value, out previousProblem, out keepPreviousAside))
         {
             if (problem == null) log.Warning(what + "; using the previous copy.");
             else log.Error(what + "; using the previous copy.");
@@ -82,6 +84,8 @@ public static class AtomicFile
         if (problem != null || hasPrevious)
         {
             string previousText = hasPrevious ? $"the previous copy could not be read either ({previousProblem})" : "there is no previous copy";
+            // It may be the only copy left: the second write from now would replace it.
+            if (keepPreviousAside && MoveAside(previous) is { } previousKeptAs) previousText += $"; it is kept as {previousKeptAs}";
             log.Error($"{what}; {previousText}; starting afresh.");
         }
         value = default;

@@ -109,6 +109,26 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Contains("previous copy could not be read either", line);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_undecodable_previous_copy_is_kept_aside_too_so_later_writes_never_remove_it(bool fileMissing)
+    {
+        AtomicFile.WriteText(_path, "bad:1");
+        AtomicFile.WriteText(_path, "bad:2");
+        if (fileMissing) File.Delete(_path);
+
+        Assert.Null(Read());
+        var line = Assert.Single(_temp.Lines);
+        Assert.Contains($"the previous copy could not be read either (no ok: prefix); it is kept as {_path}{AtomicFile.PreviousSuffix}{AtomicFile.CorruptSuffix}", line);
+
+        // Two writes would have made the bad copy's place theirs.
+        AtomicFile.WriteText(_path, "ok:3");
+        AtomicFile.WriteText(_path, "ok:4");
+        Assert.Equal("bad:1", File.ReadAllText(_path + AtomicFile.PreviousSuffix + AtomicFile.CorruptSuffix));
+        Assert.Equal("ok:3", File.ReadAllText(_path + AtomicFile.PreviousSuffix));
+    }
+
     [Fact]
     public void Nothing_on_disk_reads_as_nothing_without_a_log_line()
     {
