@@ -5,7 +5,8 @@ namespace LooLine.Desktop;
 /// <summary>
 /// One of the console's streams, opened when something is first written to it: opening the
 /// console costs more than a frame, and a run that prints nothing should not wait for it
-/// before its window appears. The console's own writer is thread-safe, and so is this.
+/// before its window appears. A stream that cannot be written (redirected to a full disk) loses
+/// the line, never the run or its exit code. The console's own writer is thread-safe, and so is this.
 /// </summary>
 public sealed class DeferredConsoleWriter : TextWriter
 {
@@ -18,17 +19,30 @@ public sealed class DeferredConsoleWriter : TextWriter
     public override Encoding Encoding => _open().Encoding;
 
     /// <inheritdoc />
-    public override void Write(char value) => _open().Write(value);
+    public override void Write(char value) => Send(value, static (w, v) => w.Write(v));
 
     /// <inheritdoc />
-    public override void Write(char[] buffer, int index, int count) => _open().Write(buffer, index, count);
+    public override void Write(char[] buffer, int index, int count) =>
+        Send((buffer, index, count), static (w, v) => w.Write(v.buffer, v.index, v.count));
 
     /// <inheritdoc />
-    public override void Write(string? value) => _open().Write(value);
+    public override void Write(string? value) => Send(value, static (w, v) => w.Write(v));
 
     /// <inheritdoc />
-    public override void WriteLine(string? value) => _open().WriteLine(value);
+    public override void WriteLine(string? value) => Send(value, static (w, v) => w.WriteLine(v));
 
     /// <inheritdoc />
-    public override void Flush() => _open().Flush();
+    public override void Flush() => Send(0, static (w, _) => w.Flush());
+
+    private void Send<T>(T value, Action<TextWriter, T> write)
+    {
+        try
+        {
+            write(_open(), value);
+        }
+        catch (IOException)
+        {
+            // Nowhere left to say it; the game and its exit code go on.
+        }
+    }
 }

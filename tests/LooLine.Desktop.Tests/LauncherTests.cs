@@ -37,6 +37,24 @@ public sealed class LauncherTests : IDisposable
         return ((int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16)), (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20)));
     }
 
+    [Theory]
+    [InlineData("a bad option", ExitCodes.BadCommandLine)]
+    [InlineData("the help", ExitCodes.Ok)]
+    [InlineData("a failed scenario", ExitCodes.ScenarioFailed)]
+    public void A_console_that_cannot_be_written_loses_its_lines_never_the_exit_code(string run, int expected)
+    {
+        // Both streams on a full disk: every write fails.
+        var full = new DeferredConsoleWriter(() => new FullDiskWriter());
+        string[] args = run switch
+        {
+            "a bad option" => ["--fast"],
+            "the help" => ["--help"],
+            _ => ["--headless", "--level", "1", "--script", Scenario("""[{"until": "won", "timeout": 0.5}]""")],
+        };
+
+        Assert.Equal(expected, new Launcher(_platform, full, full).Run(["--data-dir", At("data"), .. args]));
+    }
+
     [Fact]
     public void Headless_runs_its_frames_without_a_window_and_pictures_the_last_one()
     {
@@ -177,5 +195,12 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(ExitCodes.BadCommandLine, Run("--fast"));
 
         Assert.Equal(new[] { "LooLine: unknown option '--fast' (try --help)" }, ErrorLines());
+    }
+
+    private sealed class FullDiskWriter : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
     }
 }
