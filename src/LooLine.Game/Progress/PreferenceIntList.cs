@@ -69,7 +69,7 @@ public static class PreferenceIntList
         for (int i = 0; i < count; i++) into.Add(System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(1 + (4 * i))));
     }
 
-    // An empty text holds nothing worth keeping (a value of another kind reads as one).
+    // An empty text holds nothing worth keeping; a value of another kind reads as an empty text too.
     private static void KeepAside(PreferenceStore prefs, string key, string text)
     {
         if (text.Length > 0) prefs.SetString(key + CorruptSuffix, text);
