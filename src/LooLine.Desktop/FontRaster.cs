@@ -47,6 +47,7 @@ public sealed unsafe class FontRaster : IDisposable
             // Bounded like every read: a FIFO or a device in its place would hang the window's first text.
             data = BoundedFile.ReadAllBytes(path, MaxFileBytes, followLink: true);
             if (data.Length == 0) throw new InvalidDataException("it is empty or not a regular file");
+            if (FontFileCheck.Problem(data) is { } problem) throw new InvalidDataException($"not a whole TrueType font ({problem})");
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

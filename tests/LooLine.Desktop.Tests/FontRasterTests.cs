@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using LooLine.Hosting.Painting;
 
@@ -17,7 +18,9 @@ public sealed class FontRasterTests : IDisposable
     [InlineData("a FIFO", "is empty or not a regular file")]
     [InlineData("empty", "is empty or not a regular file")]
     [InlineData("larger than its limit", "more than the 4194304 allowed")]
-    [InlineData("not a font", "cannot rasterise the font")]
+    [InlineData("not a font", "not a whole TrueType font (no font header)")]
+    [InlineData("cut short", "ends past the file)")]
+    [InlineData("a table too short", "not a whole TrueType font (table 'hhea' is too short)")]
     public async Task A_font_file_that_cannot_be_used_gives_no_raster_and_one_line(string entry, string line)
     {
         if (entry == "a FIFO" && OperatingSystem.IsWindows()) return;
@@ -59,9 +62,29 @@ public sealed class FontRasterTests : IDisposable
             case "larger than its limit":
                 using (var stream = File.Create(path)) stream.SetLength(FontRaster.MaxFileBytes + 1);
                 break;
+            case "cut short":
+                // A download that stopped early: the table directory is whole, the tables are not.
+                File.WriteAllBytes(path, File.ReadAllBytes(FontGlyphs.FontPath)[..4096]);
+                break;
+            case "a table too short":
+                File.WriteAllBytes(path, WithTableLength(File.ReadAllBytes(FontGlyphs.FontPath), "hhea", 8));
+                break;
             default:
+                // Handed to the rasteriser, bytes like these made it read past their end, now and then fatally.
                 File.WriteAllBytes(path, Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray());
                 break;
         }
+    }
+
+    // The font with the directory's length of table <paramref name="tag"/> set to <paramref name="length"/>.
+    private static byte[] WithTableLength(byte[] font, string tag, uint length)
+    {
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        for (int i = 0; i < tables; i++)
+        {
+            var record = font.AsSpan(12 + (16 * i), 16);
+            if (System.Text.Encoding.ASCII.GetString(record[..4]) == tag) BinaryPrimitives.WriteUInt32BigEndian(record[12..], length);
+        }
+        return font;
     }
 }
