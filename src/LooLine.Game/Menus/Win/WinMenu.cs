@@ -155,7 +155,7 @@ public sealed class WinMenu : UIMenu
         // Left pending while the menu is off, like a delayed call on it.
         _skinRewardAt = Runtime.Time.Time + SkinRewardDelay;
         content?.ScaleTo(Vector3.One, 0.25f).SetEase(Ease.OutBack).OnComplete(_panelIn).SetRecyclable();
-        if (_game.mode is Mode.DrawPee or Mode.RopeRescue) _profile.AmountPlay = _profile.amountPlay + 1;
+        if (_game.mode is Mode.DrawPee or Mode.RopeRescue) _profile.AmountPlay = CountedWins();
         PopIn(homeBtn, 0.25f);
         PopIn(replayBtn, 0.35f);
         PopIn(nextBtn, 0.45f);
@@ -163,6 +163,14 @@ public sealed class WinMenu : UIMenu
         {
             UIManager.Instance.StartRoutineWithoutHandle(ShowWinAdvert(bridge));
         }
+    }
+
+    // A skin earned in a game closed before it was claimed or declined stops the count at the full
+    // bar, so this win offers it again; with nothing to earn the wins count on.
+    private int CountedWins()
+    {
+        int wins = _profile.amountPlay + 1;
+        return _profile.idSkinReward >= 0 ? Math.Min(wins, WinsPerSkin) : wins;
     }
 
     /// <inheritdoc />

@@ -58,6 +58,30 @@ public sealed class SkinRewardTests
         Assert.Equal(12, f.Profile.idSkinReward);
     }
 
+    /// <summary>
+    /// A skin earned in a game that closed before it was claimed or declined (the bar full, or a
+    /// save counted past it) is offered again at the next win, instead of the count running on past
+    /// five wins where no offer ever comes.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void A_skin_earned_but_left_unclaimed_when_the_game_closed_is_offered_at_the_next_win(int before)
+    {
+        using var f = new HomeFixture(profile: p =>
+        {
+            p.TypeSkinReward = 0;
+            p.IdSkinReward = 12;
+            p.AmountPlay = before;
+        });
+        f.Do(() => f.Game.mode = Mode.DrawPee);
+        var menu = Open(f);
+        Assert.Equal(WinMenu.WinsPerSkin, f.Profile.amountPlay);
+        Assert.Equal((0.8f, 1f), Bar(f, menu), new ApproxPair());
+        Assert.True(f.IsOpen("TrySkinMenu"), "the earned skin is not offered");
+        Assert.Equal(12, f.Profile.idSkinReward);
+    }
+
     [Fact]
     public void A_target_found_hidden_is_replaced_before_the_win_is_counted()
     {
