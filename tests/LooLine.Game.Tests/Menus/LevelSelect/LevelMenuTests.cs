@@ -74,6 +74,22 @@ public sealed class LevelMenuTests
     }
 
     [Fact]
+    public void The_back_key_under_the_fade_to_a_level_leaves_the_level_alone_on_screen()
+    {
+        using var f = Open(3);
+        f.Seconds(1.5f);
+        f.Click("LevelMenu/Level2/Button");
+        f.Runtime.Input.SetBackKey(true);
+        f.Step();
+        f.Runtime.Input.SetBackKey(false);
+        f.Seconds(2f);
+        Assert.Equal("Level/Level2", f.Game.currentLevelPath);
+        Assert.True(f.Ui.ingameMenu!.SceneObject.ActiveSelf);
+        Assert.False(f.Home.SceneObject.ActiveSelf);
+        Assert.False(Menu(f).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_locked_level_alone_starts_nothing_and_back_returns_home()
     {
         using var f = Open(2);
