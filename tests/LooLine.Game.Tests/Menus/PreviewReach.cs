@@ -33,6 +33,14 @@ internal static class PreviewReach
         return reaching;
     }
 
+    /// <summary>The next frame, drawn at half the screen's size, which is enough to see a brim or an ear tip.</summary>
+    public static SoftwareCanvas Picture(HomeFixture f)
+    {
+        f.Step();
+        var r = f.Runtime.Rendering;
+        return FramePicture.Draw(r.DrawList, r.ScreenWidth / 2, r.ScreenHeight / 2, r.ScreenWidth, r.ScreenHeight, SoftwareFont.None);
+    }
+
     private static Color[] Pixels(HomeFixture f, SkeletonGraphic preview, string? skin, System.Numerics.Vector2 topRight, System.Numerics.Vector2 bottomLeft)
     {
         f.Do(() =>
@@ -42,10 +50,7 @@ internal static class PreviewReach
             preview.Skeleton.SetSkin(skin);
             preview.Skeleton.SetToSetupPose();
         });
-        f.Step();
-        // At half the screen's size, which is enough to see a brim or an ear tip.
-        var r = f.Runtime.Rendering;
-        var picture = FramePicture.Draw(r.DrawList, r.ScreenWidth / 2, r.ScreenHeight / 2, r.ScreenWidth, r.ScreenHeight, SoftwareFont.None);
+        var picture = Picture(f);
         var pixels = new List<Color>();
         for (int y = (int)topRight.Y; y < (int)bottomLeft.Y; y++)
             for (int x = (int)bottomLeft.X; x < (int)topRight.X; x++)

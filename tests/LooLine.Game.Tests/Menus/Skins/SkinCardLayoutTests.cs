@@ -46,8 +46,6 @@ public sealed class SkinCardLayoutTests
         {
             foreach (var item in items) item.preview!.SceneObject.SetActive(shown);
         });
-        f.Step();
-        var r = f.Runtime.Rendering;
-        return FramePicture.Draw(r.DrawList, r.ScreenWidth / 2, r.ScreenHeight / 2, r.ScreenWidth, r.ScreenHeight, SoftwareFont.None);
+        return PreviewReach.Picture(f);
     }
 }
