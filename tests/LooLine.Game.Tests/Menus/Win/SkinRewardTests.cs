@@ -1,6 +1,9 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content;
 using LooLine.Game.Core;
+using LooLine.Game.Menus.Home;
+using LooLine.Game.Menus.Rate;
+using LooLine.Game.Menus.Skins;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
 using LooLine.Game.Tests.Menus.Home;
@@ -107,6 +110,30 @@ public sealed class SkinRewardTests
         Assert.True(f.Until(() => f.Game.currentLevel != null, 2f));
         Assert.Equal((0, -1), (f.Profile.amountPlay, f.Profile.idSkinReward));
         Assert.Equal("Level/Level3", f.Game.currentLevelPath);
+    }
+
+    [Fact]
+    public void A_skin_whose_offer_the_window_closed_on_is_offered_again_at_the_next_win()
+    {
+        using var first = new HomeFixture(profile: p =>
+        {
+            p.TypeSkinReward = 0;
+            p.IdSkinReward = 12;
+            p.AmountPlay = 4;
+        });
+        first.PlayAndWin();
+        Assert.True(first.Until(() => first.IsOpen(TrySkinMenuTemplate.Name), 3f));
+        first.Runtime.Dispose();
+
+        using var f = new HomeFixture(dataFolder: first.Driver.DataFolder);
+        f.Click(MainMenuTemplate.Name + "/Play");
+        // Five wins counted: the load asks for a rating first.
+        f.Click(RateMenuTemplate.Name + "/Close");
+        f.WinLevel();
+        var (_, to) = Bar(f, f.Win!);
+        Assert.Equal(1f, to, 3);
+        Assert.True(f.Until(() => f.IsOpen(TrySkinMenuTemplate.Name), 1f), "the earned skin was not offered again");
+        Assert.Equal((5, 12), (f.Profile.amountPlay, f.Profile.idSkinReward));
     }
 
     [Fact]
