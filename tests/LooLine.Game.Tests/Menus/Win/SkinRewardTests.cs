@@ -13,6 +13,13 @@ namespace LooLine.Game.Tests.Menus.Win;
 /// <summary>The bar towards the next skin: a fifth per counted win, a new target when there is none.</summary>
 public sealed class SkinRewardTests
 {
+    private static void OneWinFromTheBoysSkin12(UserConfig p)
+    {
+        p.TypeSkinReward = 0;
+        p.IdSkinReward = 12;
+        p.AmountPlay = 4;
+    }
+
     private static WinMenu Open(HomeFixture f) => f.Do(() => (WinMenu)f.Ui.ShowWinMenu()!);
 
     // The bar's value as it starts moving (a frame or two in), and where it rests a second later.
@@ -100,9 +107,7 @@ public sealed class SkinRewardTests
         using var f = new HomeFixture(profile: p =>
         {
             p.CurLevel = 3;
-            p.TypeSkinReward = 0;
-            p.IdSkinReward = 12;
-            p.AmountPlay = 4;
+            OneWinFromTheBoysSkin12(p);
         });
         f.PlayAndWin();
         Assert.Equal(5, f.Profile.amountPlay);
@@ -115,12 +120,7 @@ public sealed class SkinRewardTests
     [Fact]
     public void A_skin_whose_offer_the_window_closed_on_is_offered_again_at_the_next_win()
     {
-        using var first = new HomeFixture(profile: p =>
-        {
-            p.TypeSkinReward = 0;
-            p.IdSkinReward = 12;
-            p.AmountPlay = 4;
-        });
+        using var first = new HomeFixture(profile: OneWinFromTheBoysSkin12);
         first.PlayAndWin();
         Assert.True(first.Until(() => first.IsOpen(TrySkinMenuTemplate.Name), 3f));
         first.Runtime.Dispose();
