@@ -118,7 +118,6 @@ public sealed class RaylibHost
             audio = AudioOutput.Open(_runtime.Audio, log.Warning);
             while (!_session.IsOver && !Raylib.WindowShouldClose())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) RememberWindow();
                 _timing?.BeginFrame();
                 // Minimised is the app in the background; a window merely behind another is not.
@@ -165,7 +164,7 @@ public sealed class RaylibHost
     private void FeedInput(in WindowView view)
     {
         var input = _runtime.Input;
-        KeyboardFeed.Feed(input);
+        if (KeyboardFeed.Feed(input)) Raylib.ToggleBorderlessWindowed();
         // A scenario owns the pointer; the real mouse would press and release under it.
         if (_session.Scenario != null) return;
         input.SetPointer(view.PointerToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));

@@ -3,6 +3,7 @@ using LooLine.Engine.Routines;
 using LooLine.Engine.Scene;
 using LooLine.Game.Core;
 using LooLine.Game.Feedback;
+using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
 using LooLine.Game.Services.Bridge;
 using LooLine.Game.Sound;
@@ -121,6 +122,7 @@ public class LevelController : Component
             if (gm.petModeOn) gm.petModData.FinishCurrentLevel();
             else if (gm.mode == Mode.DrawPee) profile.CurLevel = profile.curLevel + 1;
             else if (gm.mode == Mode.Bonus) profile.CurLevelBonus = profile.curLevelBonus + 1;
+            WinMenu.Earned(gm.toiletGold);
             IsWon = true;
         }
         else

@@ -9,6 +9,7 @@ using LooLine.Engine.Tweening;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
 using LooLine.Game.Feedback;
+using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
 using LooLine.Game.Sound;
 using LooLine.Game.UI;
@@ -146,6 +147,7 @@ public sealed class CharacterController : Component
         var profile = UserConfig.Instance;
         // The setter raises the best level with it and stores both.
         profile.CurLevelRopeRescue = profile.curLevelRopeRescue + 1;
+        WinMenu.Earned(_game.toiletGold);
         yield return Wait.Seconds(1f);
         UIManager.Instance.ShowWinMenu();
         _game.NotifyLevelEnded(true);

@@ -33,6 +33,9 @@ public sealed class FadeMenu : Singleton0<FadeMenu>
     /// <summary>Fades running now.</summary>
     public int Running => _running;
 
+    /// <summary>From a fade's start until its cover lifts: touches are swallowed, and the menus ignore the back key too.</summary>
+    public bool Covering => _running > 0 && (blockObj?.ActiveSelf ?? true);
+
     /// <inheritdoc />
     protected override void OnStarted() => fadeObj?.SetActive(_running > 0);
 

@@ -213,6 +213,8 @@ public sealed class UIManager : Singleton0<UIManager>
         // The back key belongs to an advert on its way or on screen, not to the menus beneath: leaving a
         // menu under the cover stops the routine that lifts it, and one under the card closes unseen.
         if (loadingAdsCover is { ActiveSelf: true } || OrukBridge.instance?.MaxManager is { IsShowingAd: true }) return;
+        // Nor to a menu under the fade: the change waiting for the cover would bring its screen back over the one left for.
+        if (FadeMenu.InstanceOrNull is { Covering: true }) return;
         // With nothing to close, the back key in a level does what the in-game Back does.
         if (_input.BackPressed && !CloseTopMenu() && ingameMenu is { SceneObject.ActiveInHierarchy: true }) ingameMenu.Back();
     }

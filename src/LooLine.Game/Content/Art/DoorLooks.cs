@@ -60,16 +60,17 @@ public static class DoorLooks
         b.OutlinedCircle(new Vector2(0.28f, -0.15f), 0.05f, Palette.SteelDark, 0.025f);
     }
 
-    // A ship's door: a round window in a brass ring.
+    // A ship's door: a round window in a brass ring, below the goal's sign so the sign hides none of it.
     private static void Porthole(SpriteBuilder b, Vector2[] leaf, eTypeToilet kind)
     {
+        var window = new Vector2(0f, -0.17f);
         b.Outlined(leaf, Color.Lerp(GoalArt.Main(kind), Palette.Steel, 0.45f));
-        b.OutlinedCircle(new Vector2(0f, 0.05f), 0.2f, Palette.GoldDark, 0.035f);
-        b.Circle(new Vector2(0f, 0.05f), 0.14f, Palette.Glass);
-        b.Polyline(new[] { new Vector2(-0.07f, 0.1f), new Vector2(0.02f, 0.16f) }, 0.03f, Palette.Paper.WithAlpha(0.8f));
+        b.OutlinedCircle(window, 0.16f, Palette.GoldDark, 0.035f);
+        b.Circle(window, 0.11f, Palette.Glass);
+        b.Polyline(new[] { window + new Vector2(-0.055f, 0.04f), window + new Vector2(0.015f, 0.085f) }, 0.025f, Palette.Paper.WithAlpha(0.8f));
         for (int i = 0; i < 2; i++)
             b.Circle(new Vector2(i == 0 ? -0.3f : 0.3f, -0.55f), 0.025f, Palette.SteelDark);
-        b.OutlinedCircle(new Vector2(0.28f, -0.2f), 0.05f, Palette.Gold, 0.025f);
+        b.OutlinedCircle(new Vector2(0.3f, -0.2f), 0.05f, Palette.Gold, 0.025f);
     }
 
     // A panelled door, two sunk panels and a gold knob.

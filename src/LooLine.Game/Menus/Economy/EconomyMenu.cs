@@ -62,6 +62,9 @@ public sealed class EconomyMenu : Component
     /// <summary>Coins on their way now.</summary>
     public int CoinsInFlight => _flights.Count;
 
+    /// <summary>Coins a won level has earned that have not set off yet (the win menu sends them as it opens); stored as the game ends if they never do.</summary>
+    public int Owed { get; set; }
+
     /// <inheritdoc />
     protected override void OnCreated()
     {
@@ -73,9 +76,11 @@ public sealed class EconomyMenu : Component
     /// <inheritdoc />
     protected override void OnDestroyed() => Runtime.Ending -= SettleInFlight;
 
-    // The window closed before a payment's first coin landed: the balance it carries is stored all the same.
+    // The window closed before a payment's first coin landed, or before a win's coins set off: the balance they carry is stored all the same.
     private void SettleInFlight()
     {
+        if (Owed != 0) _profile.Coin = _profile.coin + Owed;
+        Owed = 0;
         for (int i = 0; i < _flights.Count; i++)
         {
             var flight = _flights[i];

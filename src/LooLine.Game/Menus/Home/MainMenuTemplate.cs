@@ -83,9 +83,10 @@ public static class MainMenuTemplate
     private static SkeletonGraphic Character(SceneObject root)
     {
         // The rig's origin is the middle of the body; it stands in its setup pose, which holds still and costs least.
-        var obj = UiKit.Box("CharacterDraw", root, new Vector2(400f, 520f), new Vector2(0f, 70f));
+        // Sized so the tallest hat stays under the level label, the feet on the spot.
+        var obj = UiKit.Box("CharacterDraw", root, new Vector2(400f, 520f), new Vector2(0f, 32f));
         obj.AddComponent(new SkeletonAnimation { SkeletonData = Puppets.Boy });
-        return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 440f, RaycastTarget = false });
+        return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 380f, RaycastTarget = false });
     }
 
     // An entry button; a locked one carries its badge, its highlight and its notice.

@@ -59,8 +59,9 @@ public sealed class LevelUI : Component
         {
             // The level comes up alone, with the in-game menu over it.
             SceneObject.GetComponentInParent<LevelMenu>()?.Hide();
-            UIManager.Instance.ShowIngameMenu();
+            // Set first: the in-game menu labels itself with the current level as it shows.
             UserConfig.Instance.CurLevel = chosen;
+            UIManager.Instance.ShowIngameMenu();
             GameManager.Instance.LoadLevel();
         });
     }

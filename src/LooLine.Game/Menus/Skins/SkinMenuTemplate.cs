@@ -68,13 +68,13 @@ public static class SkinMenuTemplate
     {
         var card = UiKit.Panel(SkinItemUI.ObjectName(type, id), root, CardSize, Palette.Paper, at);
         card.GetComponent<Image>()!.RaycastTarget = false;
-        var stage = UiKit.Box("Preview", card, new Vector2(200f, 160f), new Vector2(0f, 28f));
+        var stage = UiKit.Box("Preview", card, new Vector2(200f, 160f), new Vector2(0f, 12f));
         stage.AddComponent(new SkeletonAnimation { SkeletonData = rig, InitialSkinName = skin, AnimationName = SkinItemUI.IdlePose, Loop = true });
         var item = new SkinItemUI
         {
             eTypeCharacter = type,
             id = id,
-            preview = stage.AddComponent(new SkeletonGraphic { PixelsPerUnit = 125f, RaycastTarget = false }),
+            preview = stage.AddComponent(new SkeletonGraphic { PixelsPerUnit = 110f, RaycastTarget = false }),
         };
 
         var below = new Vector2(0f, -78f);

@@ -100,6 +100,12 @@ public sealed class WinMenu : UIMenu
     /// <summary>The coin reward for <paramref name="toiletGold"/> gold toilets picked up.</summary>
     public static int RewardFor(int toiletGold) => (toiletGold * 10) + 10;
 
+    /// <summary>A level was won: its reward is owed from now on, so a game ended before the win menu pays it is not short of it.</summary>
+    public static void Earned(int toiletGold)
+    {
+        if (EconomyMenu.instance is { } economy) economy.Owed = RewardFor(toiletGold);
+    }
+
     /// <inheritdoc />
     protected override void OnCreated()
     {
@@ -141,6 +147,7 @@ public sealed class WinMenu : UIMenu
         var hidden = SkinRewardChoice.HiddenOf(_game.skinCatalog, RewardSide);
         if (hidden.Contains(_profile.idSkinReward)) ChooseNewSkin();
         coinReward = RewardFor(_game.toiletGold);
+        Earned(_game.toiletGold);
         var bridge = OrukBridge.instance;
         bridge?.SetPropertyLevel((_profile.curLevel - 1).ToString(CultureInfo.InvariantCulture));
         base.Show();
@@ -185,7 +192,10 @@ public sealed class WinMenu : UIMenu
     private void PanelIn()
     {
         title?.SetActive(true);
-        EconomyMenu.instance?.AddGold(coinReward, toiletGoldTF, null);
+        var economy = EconomyMenu.instance;
+        if (economy == null) return;
+        economy.Owed = 0;
+        economy.AddGold(coinReward, toiletGoldTF, null);
     }
 
     private static void SetScale(Transform? t, float scale)
@@ -220,6 +230,8 @@ public sealed class WinMenu : UIMenu
             ChooseNewSkin();
             return;
         }
+        // Wins past the fifth mean its offer was never answered (the game ended on it): the bar stays full and offers it again.
+        if (_profile.amountPlay > WinsPerSkin) _profile.AmountPlay = WinsPerSkin;
         rewardObj?.SetActive(true);
         AnimateBar(_profile.amountPlay);
         ShowPreview(side, _profile.idSkinReward);

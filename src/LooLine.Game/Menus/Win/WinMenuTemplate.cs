@@ -70,7 +70,7 @@ public static class WinMenuTemplate
     private static void BuildReward(SceneObject content, WinMenu menu)
     {
         var group = UiKit.Box("SkinReward", content, new Vector2(800f, 560f), new Vector2(0f, 10f));
-        UiKit.Text("Caption", group, "New look on the way", 50f, Palette.Ink.WithAlpha(0.75f), new Vector2(0f, 240f), 760f);
+        UiKit.Text("Caption", group, "New look on the way", 50f, Palette.Ink.WithAlpha(0.75f), new Vector2(0f, 252f), 760f);
         var spot = UiKit.Box("Spot", group, new Vector2(300f, 50f), new Vector2(0f, -150f));
         spot.AddComponent(new Image { Color = Palette.FloorShadow, CornerRadius = 25f, RaycastTarget = false });
         menu.maleAnim = Preview(group, "MalePreview", Puppets.Boy);
@@ -94,8 +94,9 @@ public static class WinMenuTemplate
     private static SkeletonGraphic Preview(SceneObject group, string name, SkeletonData rig)
     {
         // The rig's origin is the middle of the body; it stands in its setup pose, which holds still and costs least.
-        var obj = UiKit.Box(name, group, new Vector2(300f, 380f), new Vector2(0f, 10f));
+        // Small enough that the tallest hat stays under the caption, the feet on the spot.
+        var obj = UiKit.Box(name, group, new Vector2(300f, 380f), new Vector2(0f, -25f));
         obj.AddComponent(new SkeletonAnimation { SkeletonData = rig });
-        return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 330f, RaycastTarget = false });
+        return obj.AddComponent(new SkeletonGraphic { PixelsPerUnit = 280f, RaycastTarget = false });
     }
 }

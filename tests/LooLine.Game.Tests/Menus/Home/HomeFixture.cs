@@ -112,11 +112,17 @@ internal sealed class HomeFixture : IDisposable
     /// <summary>Plays the level on screen to a win and waits for the win menu.</summary>
     public void WinLevel()
     {
+        DrawHint();
+        Assert.True(Until(() => IsOpen(WinMenuTemplate.Name), 8f), "the win menu did not open");
+    }
+
+    /// <summary>Draws the hint of the level on screen once it is up, which sets its characters walking to a win.</summary>
+    public void DrawHint()
+    {
         Assert.True(Until(() => Game.currentLevel != null && !Do(() => FadeMenu.Instance.Running > 0)), "no level to play");
         Step(5);
         var path = Path.Combine(LevelLibrary.FindAssetsRoot(), Game.currentLevelPath + ".json");
         Driver.DrawHint(LevelFileReader.Read(File.ReadAllText(path), Game.currentLevelPath + ".json"));
-        Assert.True(Until(() => IsOpen(WinMenuTemplate.Name), 8f), "the win menu did not open");
     }
 
     /// <summary>Home → Play → a won level: the win menu is open.</summary>

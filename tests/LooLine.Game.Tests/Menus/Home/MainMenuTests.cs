@@ -127,4 +127,13 @@ public sealed class MainMenuTests
         // The skin in use, not the one the event names.
         Assert.Equal(skins[0].infoItems[3].ID, boy.Skeleton.Skin?.Name);
     }
+
+    [Fact]
+    public void No_skin_of_the_home_character_reaches_into_the_level_label()
+    {
+        using var f = new HomeFixture();
+        f.Seconds(1f);
+        var label = f.Home.levelTxt!.GetComponent<Engine.UI.RectTransform>()!.Rect;
+        Assert.Empty(PreviewReach.Into(f, f.Home.characterDraw!, eTypeCharacter.Male, label));
+    }
 }

@@ -1,3 +1,4 @@
+using LooLine.Game.Menus.Ingame;
 using LooLine.Game.Menus.LevelSelect;
 using LooLine.Game.Tests.Menus.Home;
 
@@ -54,6 +55,38 @@ public sealed class LevelMenuTests
         Assert.Equal(3, f.Profile.bestLevel);
         Assert.False(Menu(f).SceneObject.ActiveSelf);
         Assert.True(f.Ui.ingameMenu!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_in_game_label_names_the_level_chosen_not_the_one_played_last()
+    {
+        using var f = new HomeFixture(profile: p =>
+        {
+            p.BestLevel = 20;
+            p.CurLevel = 20;
+        });
+        f.Click("MainMenu/Levels");
+        f.Seconds(1.5f);
+        f.Click("LevelMenu/Level3/Button");
+        f.Seconds(1f);
+        Assert.Equal("Level/Level3", f.Game.currentLevelPath);
+        Assert.Equal("Level 3", ((IngameMenu)f.Ui.ingameMenu!).levelTxt!.Text);
+    }
+
+    [Fact]
+    public void The_back_key_under_the_fade_to_a_level_leaves_the_level_alone_on_screen()
+    {
+        using var f = Open(3);
+        f.Seconds(1.5f);
+        f.Click("LevelMenu/Level2/Button");
+        f.Runtime.Input.SetBackKey(true);
+        f.Step();
+        f.Runtime.Input.SetBackKey(false);
+        f.Seconds(2f);
+        Assert.Equal("Level/Level2", f.Game.currentLevelPath);
+        Assert.True(f.Ui.ingameMenu!.SceneObject.ActiveSelf);
+        Assert.False(f.Home.SceneObject.ActiveSelf);
+        Assert.False(Menu(f).SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content;
 using LooLine.Game.Core;
+using LooLine.Game.Menus.Home;
+using LooLine.Game.Menus.Rate;
+using LooLine.Game.Menus.Skins;
 using LooLine.Game.Menus.Win;
 using LooLine.Game.Progress;
 using LooLine.Game.Tests.Menus.Home;
@@ -10,6 +13,13 @@ namespace LooLine.Game.Tests.Menus.Win;
 /// <summary>The bar towards the next skin: a fifth per counted win, a new target when there is none.</summary>
 public sealed class SkinRewardTests
 {
+    private static void OneWinFromTheBoysSkin12(UserConfig p)
+    {
+        p.TypeSkinReward = 0;
+        p.IdSkinReward = 12;
+        p.AmountPlay = 4;
+    }
+
     private static WinMenu Open(HomeFixture f) => f.Do(() => (WinMenu)f.Ui.ShowWinMenu()!);
 
     // The bar's value as it starts moving (a frame or two in), and where it rests a second later.
@@ -121,9 +131,7 @@ public sealed class SkinRewardTests
         using var f = new HomeFixture(profile: p =>
         {
             p.CurLevel = 3;
-            p.TypeSkinReward = 0;
-            p.IdSkinReward = 12;
-            p.AmountPlay = 4;
+            OneWinFromTheBoysSkin12(p);
         });
         f.PlayAndWin();
         Assert.Equal(5, f.Profile.amountPlay);
@@ -131,6 +139,25 @@ public sealed class SkinRewardTests
         Assert.True(f.Until(() => f.Game.currentLevel != null, 2f));
         Assert.Equal((0, -1), (f.Profile.amountPlay, f.Profile.idSkinReward));
         Assert.Equal("Level/Level3", f.Game.currentLevelPath);
+    }
+
+    [Fact]
+    public void A_skin_whose_offer_the_window_closed_on_is_offered_again_at_the_next_win()
+    {
+        using var first = new HomeFixture(profile: OneWinFromTheBoysSkin12);
+        first.PlayAndWin();
+        Assert.True(first.Until(() => first.IsOpen(TrySkinMenuTemplate.Name), 3f));
+        first.Runtime.Dispose();
+
+        using var f = new HomeFixture(dataFolder: first.Driver.DataFolder);
+        f.Click(MainMenuTemplate.Name + "/Play");
+        // Five wins counted: the load asks for a rating first.
+        f.Click(RateMenuTemplate.Name + "/Close");
+        f.WinLevel();
+        var (_, to) = Bar(f, f.Win!);
+        Assert.Equal(1f, to, 3);
+        Assert.True(f.Until(() => f.IsOpen(TrySkinMenuTemplate.Name), 1f), "the earned skin was not offered again");
+        Assert.Equal((5, 12), (f.Profile.amountPlay, f.Profile.idSkinReward));
     }
 
     [Fact]

@@ -64,6 +64,23 @@ public sealed class WinRoadTests
         Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Economy.coinText!.Text);
     }
 
+    [Theory]
+    [InlineData(0f)]    // the level just decided
+    [InlineData(1.1f)]  // the win menu popping in
+    [InlineData(1.5f)]  // the coins on their way
+    public void A_win_whose_window_closes_before_its_coins_land_is_paid_on_the_next_start(float after)
+    {
+        using var f = new HomeFixture();
+        f.Click(MainMenuTemplate.Name + "/Play");
+        f.DrawHint();
+        Assert.True(f.Until(() => f.Game.currentLevel?.IsWon == true, 8f));
+        f.Seconds(after);
+
+        f.Runtime.Dispose();
+        using var again = new HomeFixture(dataFolder: f.Driver.DataFolder);
+        Assert.Equal((2, 10), (again.Profile.bestLevel, again.Profile.coin));
+    }
+
     [Fact]
     public void Replay_plays_the_won_level_again_and_leaves_the_best_level()
     {
