@@ -230,8 +230,6 @@ public sealed class WinMenu : UIMenu
             ChooseNewSkin();
             return;
         }
-        // Wins past the fifth mean its offer was never answered (the game ended on it): the bar stays full and offers it again.
-        if (_profile.amountPlay > WinsPerSkin) _profile.AmountPlay = WinsPerSkin;
         rewardObj?.SetActive(true);
         AnimateBar(_profile.amountPlay);
         ShowPreview(side, _profile.idSkinReward);
