@@ -72,6 +72,7 @@ internal sealed class CharacterStroke
         var hit = _physics.OverlapCircle(new Vector2(p.X, p.Y), PickRadius, _game.layerCharacter);
         var touched = hit?.SceneObject.GetComponent<CharacterController>();
         if (touched == null || touched.findedToilet || touched.ID != c.ID) return;
+        p = StartPoint(p);
 
         c.brushPS = _game.GetBrushPS();
         if (c.brushPS != null)
@@ -91,6 +92,18 @@ internal sealed class CharacterStroke
         c.lineRenderer.Enabled = true;
         _sound?.PlaySoundMedium(GameSounds.Pick(_random, GameSounds.Drawing), true, 1f);
         _game.UserStartPlay();
+    }
+
+    // The line starts under the finger, unless a wall or rock stands between it and the character
+    // (the press reaches past their body): then at the character, so no line begins inside a wall
+    // or on its far side.
+    private Vector3 StartPoint(Vector3 p)
+    {
+        var at = _character.Transform.Position;
+        var delta = new Vector2(p.X - at.X, p.Y - at.Y);
+        float d = delta.Length();
+        if (d <= 0f || !_physics.Raycast(new Vector2(at.X, at.Y), delta / d, d, _game.layerBlockLine)) return p;
+        return new Vector3(at.X, at.Y, 0f);
     }
 
     private void Extend(Vector3 p)
