@@ -140,6 +140,8 @@ internal sealed class CharacterStroke
     {
         var c = _character;
         _sound?.StopSoundMedium();
+        // The segment to where the finger let go goes whatever the outcome: a kept line ends at its last accepted point.
+        c.invalidLineRenderer.Enabled = false;
         // Judged on the last accepted point, not where the finger let go.
         var end = c.lineRenderer.GetPosition(c.lineRenderer.PositionCount - 1);
         var hit = _physics.Raycast(new Vector2(end.X, end.Y), Vector2.UnitX, GoalProbe, _game.layerToilet);
@@ -161,7 +163,6 @@ internal sealed class CharacterStroke
         }
         c.lineRenderer.PositionCount = 1;
         c.lineRenderer.Enabled = false;
-        c.invalidLineRenderer.Enabled = false;
         StopBrush();
         c.isValid = false;
         RefusedStrokeSign.Show(_character.Runtime, end);

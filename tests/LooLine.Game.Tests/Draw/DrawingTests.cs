@@ -58,6 +58,8 @@ public sealed class DrawingTests
         d.Pointer(new Vector2(-3, 7f), down: false);
         Assert.True(boy.findedToilet);
         Assert.True(level.IsWalking);
+        // The line is kept; the segment to where the finger let go, through the wall, is not.
+        Assert.False(boy.invalidLineRenderer.Enabled);
     }
 
     [Theory]
