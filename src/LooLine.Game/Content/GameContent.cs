@@ -20,6 +20,7 @@ public static class GameContent
         Effects.Register(runtime.Assets);
         MenuTemplates.Register(runtime.Assets);
         RefusedStrokeSign.Register(runtime.Assets);
+        HitMark.Register(runtime.Assets);
         SoundTemplates.Register(runtime.Assets);
     }
 }

@@ -6,6 +6,7 @@ using LooLine.Engine.Runtime;
 using LooLine.Engine.Scene;
 using LooLine.Game.Content.Art;
 using LooLine.Game.Core;
+using LooLine.Game.Feedback;
 using LooLine.Game.Qelt;
 using LooLine.Game.Sound;
 
@@ -69,16 +70,18 @@ internal sealed class CharacterContacts
         {
             _events.EmitEventData(GameEvents.EndGame, false, 0f);
         }
+        var where = player ? (at + new Vector3(other.ContactPosition, at.Z)) * 0.5f : at;
         if (player)
         {
             _sound?.PlaySound(GameSounds.Combat);
-            _game.InstantiatePrefab(Effects.Fighting, (at + new Vector3(other.ContactPosition, at.Z)) * 0.5f);
+            _game.InstantiatePrefab(Effects.Fighting, where);
         }
         else
         {
             _sound?.PlaySound(GameSounds.Pick(_random, GameSounds.Hit));
-            _game.InstantiatePrefab(Effects.Trap, at);
+            _game.InstantiatePrefab(Effects.Trap, where);
         }
+        HitMark.Show(_character.Runtime, where);
     }
 
     private void PickUpGold(SceneObject gold)

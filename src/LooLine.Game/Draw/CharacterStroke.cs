@@ -16,7 +16,8 @@ namespace LooLine.Game.Draw;
 /// The line the player draws from a character: started by a press on it, grown point by point
 /// as the finger moves on (never through an obstacle), kept on release only when it ends on a
 /// goal that takes the character. The brush effect follows the finger meanwhile, and the
-/// drawing loop sounds on the medium channel only while the line grows.
+/// drawing loop sounds on the medium channel while the finger moves the line on, not while it
+/// rests or is behind a wall.
 /// </summary>
 internal sealed class CharacterStroke
 {
@@ -29,6 +30,9 @@ internal sealed class CharacterStroke
     /// <summary>How far right of the line's end the goal probe reaches.</summary>
     public const float GoalProbe = 0.01f;
 
+    /// <summary>A finger that moved less than this since the last frame is held still.</summary>
+    public const float StillDistance = 0.005f;
+
     private readonly CharacterController _character;
     private readonly GameManager _game;
     private readonly PhysicsWorld2D _physics;
@@ -37,6 +41,7 @@ internal sealed class CharacterStroke
     private readonly SoundManager? _sound;
     private readonly GameRandom _random;
     private readonly GamePlay? _puzzle;
+    private Vector3 _lastPointer;
 
     /// <param name="puzzle">The happy-mode puzzle controller when the character is a walker of one; its line must end on the right item.</param>
     public CharacterStroke(CharacterController character, GameManager game, PhysicsWorld2D physics, EventBus events, UIManager ui, SoundManager? sound, GameRandom random, GamePlay? puzzle)
@@ -72,6 +77,8 @@ internal sealed class CharacterStroke
         var hit = _physics.OverlapCircle(new Vector2(p.X, p.Y), PickRadius, _game.layerCharacter);
         var touched = hit?.SceneObject.GetComponent<CharacterController>();
         if (touched == null || touched.findedToilet || touched.ID != c.ID) return;
+        _lastPointer = p;
+        p = StartPoint(p);
 
         c.brushPS = _game.GetBrushPS();
         if (c.brushPS != null)
@@ -93,15 +100,31 @@ internal sealed class CharacterStroke
         _game.UserStartPlay();
     }
 
+    // The line starts under the finger, unless a wall or rock stands between it and the character
+    // (the press reaches past their body): then at the character, so no line begins inside a wall
+    // or on its far side.
+    private Vector3 StartPoint(Vector3 p)
+    {
+        var at = _character.Transform.Position;
+        var delta = new Vector2(p.X - at.X, p.Y - at.Y);
+        float d = delta.Length();
+        if (d <= 0f || !_physics.Raycast(new Vector2(at.X, at.Y), delta / d, d, _game.layerBlockLine)) return p;
+        return new Vector3(at.X, at.Y, 0f);
+    }
+
     private void Extend(Vector3 p)
     {
         var c = _character;
         var last = c.fingerPositions[^1];
         var delta = new Vector2(p.X - last.X, p.Y - last.Y);
         float d = delta.Length();
+        bool still = Vector3.Distance(p, _lastPointer) < StillDistance;
+        _lastPointer = p;
         if (d <= PointSpacing)
         {
-            _sound?.PauseSoundMedium();
+            // Silent while the finger rests; a finger still moving towards its next point keeps the sound going,
+            // or a slow stroke would sound in chops, a frame on and two off.
+            if (still) _sound?.PauseSoundMedium();
             return;
         }
         var blocked = c.invalidLineRenderer;
@@ -127,6 +150,8 @@ internal sealed class CharacterStroke
     {
         var c = _character;
         _sound?.StopSoundMedium();
+        // The segment to where the finger let go goes whatever the outcome: a kept line ends at its last accepted point.
+        c.invalidLineRenderer.Enabled = false;
         // Judged on the last accepted point, not where the finger let go.
         var end = c.lineRenderer.GetPosition(c.lineRenderer.PositionCount - 1);
         var hit = _physics.Raycast(new Vector2(end.X, end.Y), Vector2.UnitX, GoalProbe, _game.layerToilet);
@@ -148,7 +173,6 @@ internal sealed class CharacterStroke
         }
         c.lineRenderer.PositionCount = 1;
         c.lineRenderer.Enabled = false;
-        c.invalidLineRenderer.Enabled = false;
         StopBrush();
         c.isValid = false;
         RefusedStrokeSign.Show(_character.Runtime, end);

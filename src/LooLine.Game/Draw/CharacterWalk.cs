@@ -15,6 +15,9 @@ internal sealed class CharacterWalk
     /// <summary>Every walk takes this long, whatever the line's length.</summary>
     public const float Seconds = 3f;
 
+    /// <summary>How far the line must lead sideways against the walker's facing before it turns round.</summary>
+    public const float TurnDistance = 0.25f;
+
     private readonly CharacterController _character;
     private readonly CharacterLook _look;
     private readonly Action<int> _onWaypoint;
@@ -23,6 +26,10 @@ internal sealed class CharacterWalk
     private readonly Action _arrived;
     private readonly Collider2D? _body;
     private bool _waitingForSweep;
+    // +1 while the walker faces the way a step to the right leads, -1 the other way.
+    private int _heading;
+    // Sideways distance the line has led against the facing since it last turned.
+    private float _against;
 
     /// <param name="body">The character's collider, whose contacts the walk must not outrun.</param>
     /// <param name="arrived">Called once the walk has reached the end of the line.</param>
@@ -55,6 +62,8 @@ internal sealed class CharacterWalk
             length += new Vector2(b.X - a.X, b.Y - a.Y).Length();
         }
         Velocity = length / Seconds;
+        _heading = _character.Transform.LocalScale.X * _character.scaleX >= 0f ? 1 : -1;
+        _against = 0f;
         if (!pet) _character.skeletonAnimation.AnimationState.SetAnimation(0, _character.runAnimName, true);
         // Stopped by its target, never through a kept reference, so its object can serve the next walk.
         var walk = _character.Transform.PathTo(points, Seconds)
@@ -65,12 +74,28 @@ internal sealed class CharacterWalk
         if (pet) walk.OnUpdate(_onStep);
     }
 
-    /// <summary>At waypoint <paramref name="index"/>, faces the way of the stretch that starts there.</summary>
+    /// <summary>
+    /// At waypoint <paramref name="index"/>, faces the way of the stretch that starts there once
+    /// the line has led that way for <see cref="TurnDistance"/>: the wobble of a hand-drawn line,
+    /// a few hundredths either side, would otherwise flip the walker at every point.
+    /// </summary>
     public void OnWayPointChange(int index)
     {
         var points = _character.fingerPositions;
         if (index >= points.Count - 1) return;
-        _look.FaceStep(points[index + 1].X - points[index].X);
+        float dx = points[index + 1].X - points[index].X;
+        if (dx == 0f) return;
+        int way = dx > 0f ? 1 : -1;
+        if (way == _heading)
+        {
+            _against = 0f;
+            return;
+        }
+        _against += MathF.Abs(dx);
+        if (_against < TurnDistance) return;
+        _heading = way;
+        _against = 0f;
+        _look.FaceStep(dx);
     }
 
     /// <summary>Stops where it is (and a walk waiting to arrive never does).</summary>

@@ -19,7 +19,10 @@ namespace LooLine.Game.Draw;
 /// </summary>
 public class LevelController : Component
 {
-    private static readonly WaitSeconds EndDelay = Wait.Seconds(1f);
+    /// <summary>Seconds from the decision to the level's removal and the result menu.</summary>
+    public const float EndDelaySeconds = 1f;
+
+    private static readonly WaitSeconds EndDelay = Wait.Seconds(EndDelaySeconds);
     private readonly List<CharacterController> _found = new();
     private readonly EndRoutine _end = new();
     private OrukBridge? _bridge;

@@ -36,12 +36,10 @@ public static class RefusedStrokeSign
     }
 
     /// <summary>Spawns a sign at <paramref name="at"/> (z dropped); nothing when the template is missing.</summary>
-    public static void Show(GameRuntime runtime, Vector3 at)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        var template = runtime.Assets.Load(Path);
-        if (template != null) runtime.Pool.Spawn(template, new Vector3(at.X, at.Y, 0f));
-    }
+    public static void Show(GameRuntime runtime, Vector3 at) => SignFade.Spawn(runtime, Path, at);
+
+    /// <summary>The crossed circle, shared with the mark a hit leaves.</summary>
+    internal static Sprite Sprite => s_sprite.Value;
 
     private static SceneObject Build()
     {

@@ -47,7 +47,19 @@ public sealed class CharacterLookTests
         // Straight up: no stretch has a sideways step, so the facing stays.
         { false, new[] { BoyStart, BoyGoal }, new[] { 1f } },
         { true, new[] { BoyStart, BoyGoal }, new[] { -1f } },
+        // Up a hand-drawn line that wobbles a few hundredths either side: the walker keeps its facing instead of flickering.
+        { false, Wobbly(BoyStart, BoyGoal), new[] { 1f } },
+        { true, Wobbly(BoyStart, BoyGoal), new[] { -1f } },
     };
+
+    private static Vector2[] Wobbly(Vector2 from, Vector2 to)
+    {
+        var points = new List<Vector2> { from };
+        int steps = (int)(Vector2.Distance(from, to) / 0.15f);
+        for (int i = 1; i < steps; i++) points.Add(Vector2.Lerp(from, to, i / (float)steps) + new Vector2(i % 2 == 0 ? 0.04f : -0.04f, 0f));
+        points.Add(to);
+        return points.ToArray();
+    }
 
     [Theory]
     [MemberData(nameof(Facings))]

@@ -58,6 +58,8 @@ public sealed class DrawingTests
         d.Pointer(new Vector2(-3, 7f), down: false);
         Assert.True(boy.findedToilet);
         Assert.True(level.IsWalking);
+        // The line is kept; the segment to where the finger let go, through the wall, is not.
+        Assert.False(boy.invalidLineRenderer.Enabled);
     }
 
     [Theory]
@@ -127,5 +129,37 @@ public sealed class DrawingTests
         d.Pointer(BoyStart + new Vector2(0.9f, 0), down: false);
         d.Pointer(BoyStart + new Vector2(0.9f, 0), down: true);
         Assert.True(boy.isValid);
+    }
+    // A wall whose lower face lies 1.2 above the boy: a press on it, or just past it, is still within reach of him.
+    private static LevelDefinition WallOverTheBoy() => Make(new[] { Boy() }, new[] { Goal(eTypeToilet.Male, BoyGoal) },
+        walls: new[] { new BoxDef(BoyStart + new Vector2(0, 1.4f), new Vector2(3, 0.4f), 0f) });
+
+    [Fact]
+    public void A_press_on_a_wall_beside_the_character_starts_the_line_at_the_character()
+    {
+        using var d = new PlayDriver();
+        var boy = d.Load(WallOverTheBoy()).characterControllers[0];
+        var onWall = BoyStart + new Vector2(0, 1.5f);
+        d.Draw(onWall, BoyStart + new Vector2(0, 0.8f), new Vector2(-5, -5.2f), new Vector2(-5, 0), BoyGoal);
+        Assert.Equal(new Vector3(BoyStart, 0), boy.fingerPositions[0]);
+        Assert.True(boy.findedToilet);
+    }
+
+    [Fact]
+    public void A_press_past_a_wall_does_not_start_the_line_on_its_far_side()
+    {
+        using var d = new PlayDriver();
+        var level = d.Load(WallOverTheBoy());
+        var boy = level.characterControllers[0];
+        var pastWall = BoyStart + new Vector2(0, 1.7f);
+        Assert.True(Vector2.Distance(pastWall, BoyStart) < LevelBuilder.CharacterRadius + CharacterStroke.PickRadius);
+        d.Pointer(pastWall, down: true);
+        Assert.True(boy.isValid);
+        Assert.Equal(new Vector3(BoyStart, 0), boy.fingerPositions[0]);
+        // Straight up from there the wall stands between the boy and the finger all the way.
+        d.Draw(pastWall, BoyGoal);
+        Assert.False(boy.findedToilet);
+        Assert.False(level.IsWalking);
+        Assert.False(boy.lineRenderer.Enabled);
     }
 }

@@ -1,5 +1,9 @@
+using System.Numerics;
+using LooLine.Engine.Rendering;
+using LooLine.Engine.UI;
 using LooLine.Game.Content.Levels;
 using LooLine.Game.RopeRescue;
+using LooLine.Game.UI;
 
 namespace LooLine.Game.Tests.RopeRescue;
 
@@ -50,5 +54,25 @@ public sealed class ShippedRopeLevelsTests
         var outcome = driver.Outcome();
         Assert.True(outcome == false, $"{def.Source}: the wrong path {(outcome == null ? "did not decide the level" : "won")}; the character is {level.character!.State} at {level.character.Transform.Position}, the end at {rope.GetNavigatorPosition()}");
         Assert.Equal(RescueState.Dead, level.character.State);
+    }
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Its_house_stands_clear_of_the_in_game_buttons(int number)
+    {
+        using var driver = new RopeDriver();
+        driver.Load(number);
+        var runtime = driver.Play.Runtime;
+        using (runtime.Enter()) UIManager.Instance.ShowIngameMenu();
+        driver.Play.AdvanceFrames(1);
+        var camera = runtime.Rendering.MainCamera;
+        float buttonsFoot = float.MaxValue;
+        foreach (var name in new[] { "Back", "Hint", "Skip", "Replay" })
+        {
+            var rect = runtime.Ui.FindButton("IngameMenu/" + name)!.SceneObject.GetComponent<RectTransform>()!.Rect;
+            buttonsFoot = MathF.Min(buttonsFoot, camera.ScreenToWorld(runtime.Ui.CanvasToScreen(rect.Min)).Y);
+        }
+        var house = driver.Level.SceneObject.FindDescendant("House")!.GetComponent<SpriteRenderer>()!;
+        float roof = house.Transform.Position.Y + house.Sprite!.BoundsMax.Y;
+        Assert.True(roof < buttonsFoot, $"Level {number}: the house's roof reaches y {roof:0.00}, the buttons come down to {buttonsFoot:0.00}");
     }
 }

@@ -45,13 +45,33 @@ public sealed class GameSoundTests : IDisposable
         Assert.False(Medium.IsPaused);
         Assert.True(_d.Runtime.Audio.LastFramePeak > 0f);
 
-        _d.Pointer(Up(BoyStart, 0.35f), down: true); // 0.05 on: too little to add a point
+        _d.Pointer(Up(BoyStart, 0.35f), down: true); // 0.05 on: too little to add a point, but the finger moves
+        Assert.False(Medium.IsPaused);
+        _d.Pointer(Up(BoyStart, 0.35f), down: true); // held there
         Assert.True(Medium.IsPaused);
         Assert.Equal(0f, _d.Runtime.Audio.LastFramePeak);
 
         _d.Pointer(Up(BoyStart, 0.5f), down: false);
         Assert.Null(Medium.Clip);
         Assert.False(Medium.IsPlaying);
+    }
+
+    [Fact]
+    public void A_line_drawn_slowly_and_steadily_sounds_without_a_break()
+    {
+        _d.Load(OneBoy());
+        _d.Pointer(BoyStart, down: true);
+        // Three units a second: a point every other frame or so, the finger moving in every frame.
+        int paused = 0;
+        for (int i = 1; i <= 60; i++)
+        {
+            _d.Pointer(Up(BoyStart, 0.05f * i), down: true);
+            if (i > 2 && Medium.IsPaused) paused++;
+        }
+        Assert.Equal(0, paused);
+        // Held still, it falls silent at once.
+        _d.Pointer(Up(BoyStart, 3f), down: true);
+        Assert.True(Medium.IsPaused);
     }
 
     [Fact]
