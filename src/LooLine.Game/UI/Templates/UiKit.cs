@@ -137,8 +137,8 @@ public static class UiKit
     }
 
     /// <summary>
-    /// A flat button with fully rounded ends made of <paramref name="obj"/>'s rectangle; one that
-    /// does not <paramref name="clicks"/> presses in silence.
+    /// A flat button with fully rounded ends made of <paramref name="obj"/>'s rectangle; without
+    /// <paramref name="clicks"/> it takes presses in silence.
     /// </summary>
     public static Button Pill(SceneObject obj, string text, float fontSize, Color face, Color ink, bool clicks = true)
     {
@@ -148,7 +148,7 @@ public static class UiKit
 
     /// <summary>
     /// Makes <paramref name="obj"/> a button: its rectangle filled with <paramref name="face"/>, and its text in a child "Text".
-    /// It <paramref name="clicks"/> as <see cref="ClickingButton"/> does.
+    /// With <paramref name="clicks"/> it sounds the click as <see cref="ClickingButton"/> does.
     /// </summary>
     public static Button Button(SceneObject obj, string text, float fontSize, Color face, Color ink, float cornerRadius, bool clicks = true)
     {
