@@ -3,7 +3,6 @@ using LooLine.Engine.Scene;
 using LooLine.Engine.Tweening;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
-using LooLine.Game.Sound;
 
 namespace LooLine.Game.UI;
 
@@ -31,7 +30,6 @@ public abstract class PopupMenu : UIMenu
     public const float PanelOutSeconds = 0.25f;
 
     private static readonly Vector3 s_hidden = new(0f, 0f, 1f);
-    private static readonly Action s_buttonSound = () => SoundManager.instance?.PlaySound(GameSounds.Button);
     private Action? _then;
     private readonly Action _closed;
 
@@ -117,14 +115,6 @@ public abstract class PopupMenu : UIMenu
         menu.popup = popup.Transform;
         panel = UiKit.Panel("Panel", popup, size, Palette.Paper);
         return root;
-    }
-
-    /// <summary>Binds <paramref name="action"/> to <paramref name="button"/>, which clicks with the button sound first.</summary>
-    public static void OnPress(Button button, Action action)
-    {
-        ArgumentNullException.ThrowIfNull(button);
-        button.OnClick.Add(s_buttonSound);
-        button.OnClick.Add(action);
     }
 
     /// <summary>The back key leaves the way the menu's own close button does.</summary>

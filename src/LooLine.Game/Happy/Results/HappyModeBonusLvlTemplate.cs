@@ -49,8 +49,8 @@ public static class HappyModeBonusLvlTemplate
         var play = UiKit.Button(PlayButton, bottom, "Play", new Vector2(560f, 160f), Palette.Leaf, lip, new Vector2(0f, 110f));
         play.IsDefault = true;
         MenuArt.AdBadge(play.SceneObject, new Vector2(250f, 50f));
-        PopupMenu.OnPress(play, offer._play);
-        PopupMenu.OnPress(UiKit.Button(CloseButton, bottom, "No thanks", new Vector2(360f, 110f), Palette.SteelDark, lip, new Vector2(0f, -120f)), offer._close);
+        play.OnClick.Add(offer._play);
+        UiKit.Button(CloseButton, bottom, "No thanks", new Vector2(360f, 110f), Palette.SteelDark, lip, new Vector2(0f, -120f)).OnClick.Add(offer._close);
         root.SetActive(false);
         return offer;
     }

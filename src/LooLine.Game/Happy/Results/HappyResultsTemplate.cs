@@ -41,9 +41,9 @@ public static class HappyResultsTemplate
         ui.bgImg = UiKit.Shade("Background", root, 0.15f);
         ui.panel = UiKit.Stretched("Buttons", root);
         var bar = Bar(ui.panel, "Well done!");
-        PopupMenu.OnPress(Button(bar, ReplayButton, "Replay", -340f, Palette.Boy, Palette.BoyDark), play._replay);
-        PopupMenu.OnPress(Button(bar, NextButton, "Next", 0f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)), play._next);
-        PopupMenu.OnPress(Button(bar, HomeButton, "Home", 340f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)), ui._home);
+        Button(bar, ReplayButton, "Replay", -340f, Palette.Boy, Palette.BoyDark).OnClick.Add(play._replay);
+        Button(bar, NextButton, "Next", 0f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)).OnClick.Add(play._next);
+        Button(bar, HomeButton, "Home", 340f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)).OnClick.Add(ui._home);
         ui.Close();
         root.SetActive(false);
         return ui;
@@ -59,8 +59,8 @@ public static class HappyResultsTemplate
         ui.blockRayImage = UiKit.Stretched("BlockRay", root).AddComponent(new Image { Color = Palette.Ink.WithAlpha(0f) });
         ui.panel = UiKit.Stretched("Buttons", root);
         var bar = Bar(ui.panel, "Oh no! Try again");
-        PopupMenu.OnPress(Button(bar, ReplayButton, "Replay", -180f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)), play._replay);
-        PopupMenu.OnPress(Button(bar, HomeButton, "Home", 180f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)), ui._home);
+        Button(bar, ReplayButton, "Replay", -180f, Palette.Leaf, Palette.Ink.WithAlpha(0.35f)).OnClick.Add(play._replay);
+        Button(bar, HomeButton, "Home", 180f, Palette.Girl, Palette.Ink.WithAlpha(0.35f)).OnClick.Add(ui._home);
         ui.Close();
         root.SetActive(false);
         return ui;

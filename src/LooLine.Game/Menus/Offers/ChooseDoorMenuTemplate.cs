@@ -20,9 +20,9 @@ public static class ChooseDoorMenuTemplate
         menu.door1 = UiKit.Picture(stage1, null);
         menu.door2 = UiKit.Picture(stage2, null);
         root.AddComponent(menu);
-        PopupMenu.OnPress(choose1, () => menu.PressedChooseDoor(0));
-        PopupMenu.OnPress(choose2, () => menu.PressedChooseDoor(1));
-        PopupMenu.OnPress(decline, menu.Hide);
+        choose1.OnClick.Add(() => menu.PressedChooseDoor(0));
+        choose2.OnClick.Add(() => menu.PressedChooseDoor(1));
+        decline.OnClick.Add(menu.Hide);
         root.SetActive(false);
         return root;
     }

@@ -20,9 +20,9 @@ public static class ChooseToiletMenuTemplate
         menu.toilet1 = Puppet(stage1);
         menu.toilet2 = Puppet(stage2);
         root.AddComponent(menu);
-        PopupMenu.OnPress(choose1, () => menu.PressedChooseToilet(0));
-        PopupMenu.OnPress(choose2, () => menu.PressedChooseToilet(1));
-        PopupMenu.OnPress(decline, menu.Hide);
+        choose1.OnClick.Add(() => menu.PressedChooseToilet(0));
+        choose2.OnClick.Add(() => menu.PressedChooseToilet(1));
+        decline.OnClick.Add(menu.Hide);
         root.SetActive(false);
         return root;
     }

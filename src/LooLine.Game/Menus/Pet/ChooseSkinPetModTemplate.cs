@@ -34,9 +34,9 @@ public static class ChooseSkinPetModTemplate
             var price = UiKit.Box("Price", button.SceneObject, new Vector2(380f, 90f), new Vector2(0f, -130f));
             UiKit.Text("Text", price, "Watch ad", 48f, Palette.Ink, Vector2.Zero, 380f);
             ui.offerBtns[i] = offer;
-            PopupMenu.OnPress(button, offer.click);
+            button.OnClick.Add(offer.click);
         }
-        PopupMenu.OnPress(UiKit.Button(CloseButton, panel, "Close", new Vector2(480f, 110f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -340f)), ui._close);
+        UiKit.Button(CloseButton, panel, "Close", new Vector2(480f, 110f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -340f)).OnClick.Add(ui._close);
         root.SetActive(false);
         return ui;
     }

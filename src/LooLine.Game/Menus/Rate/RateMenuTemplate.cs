@@ -39,7 +39,7 @@ public static class RateMenuTemplate
         {
             var star = UiKit.Box(StarButton + (i + 1), panel, new Vector2(140f, 140f), new Vector2(-320f + 160f * i, 40f));
             star.AddComponent(new Image { Sprite = Star, PreserveAspect = true, Color = Palette.PorcelainShade });
-            starButtons[i] = star.AddComponent<Button>();
+            starButtons[i] = UiKit.ClickingButton(star);
             var lit = UiKit.Stretched("Lit", star);
             lit.AddComponent(new Image { Sprite = Star, PreserveAspect = true, Color = Palette.Gold, RaycastTarget = false });
             menu.stars[i] = lit;
@@ -57,10 +57,10 @@ public static class RateMenuTemplate
         for (int i = 0; i < StarCount; i++)
         {
             int index = i + 1;
-            PopupMenu.OnPress(starButtons[i], () => menu.PressedStarBtn(index));
+            starButtons[i].OnClick.Add(() => menu.PressedStarBtn(index));
         }
-        PopupMenu.OnPress(rate, menu.PressedRateBtn);
-        PopupMenu.OnPress(close, menu.Hide);
+        rate.OnClick.Add(menu.PressedRateBtn);
+        close.OnClick.Add(menu.Hide);
         root.SetActive(false);
         return root;
     }

@@ -86,7 +86,7 @@ public static class DecorMenuTemplate
     {
         var obj = UiKit.Box(name, room, size, centre);
         obj.AddComponent(new Image { Color = Palette.Paper.WithAlpha(0.1f), CornerRadius = 40f });
-        var button = obj.AddComponent<Button>();
+        var button = UiKit.ClickingButton(obj);
         button.OnClick.Add(() => menu.PressedUnlockObj(id));
         var tagAt = new Vector2(0f, -size.Y / 2f + 20f);
         MenuArt.AdBadge(obj, tagAt, 1.2f);

@@ -37,11 +37,11 @@ public static class SettingMenuTemplate
         back.IsDefault = true;
 
         root.AddComponent(menu);
-        PopupMenu.OnPress(music, menu.PressedMusicBtn);
-        PopupMenu.OnPress(sound, menu.PressedSoundBtn);
-        PopupMenu.OnPress(vibrate, menu.PressedVibrateBtn);
-        PopupMenu.OnPress(stats, menu.PressedStatsBtn);
-        PopupMenu.OnPress(back, menu.PressedBackBtn);
+        music.OnClick.Add(menu.PressedMusicBtn);
+        sound.OnClick.Add(menu.PressedSoundBtn);
+        vibrate.OnClick.Add(menu.PressedVibrateBtn);
+        stats.OnClick.Add(menu.PressedStatsBtn);
+        back.OnClick.Add(menu.PressedBackBtn);
         root.SetActive(false);
         return root;
     }
@@ -57,7 +57,7 @@ public static class SettingMenuTemplate
 
         var pill = UiKit.Box(name, row, s_pill, new Vector2(280f, 0f));
         pill.AddComponent(new Image { Color = Color.Clear, CornerRadius = s_pill.Y / 2f });
-        var button = pill.AddComponent<Button>();
+        var button = UiKit.ClickingButton(pill);
         on = Pill(pill, "On", "ON", Palette.Leaf, knobLeft: false);
         off = Pill(pill, "Off", "OFF", Palette.Wall, knobLeft: true);
         return button;

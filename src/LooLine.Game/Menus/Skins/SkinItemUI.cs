@@ -63,8 +63,8 @@ public sealed class SkinItemUI : Component
         Runtime.Events.StartListening(GameEvents.ChangeSkin, ChangeSkin, this);
         useBtn = useObj?.GetComponent<Button>();
         buyBtn = buyObj?.GetComponent<Button>();
-        if (useBtn != null) PopupMenu.OnPress(useBtn, PressedUseBtn);
-        if (buyBtn != null) PopupMenu.OnPress(buyBtn, PressedBuyBtn);
+        useBtn?.OnClick.Add(PressedUseBtn);
+        buyBtn?.OnClick.Add(PressedBuyBtn);
     }
 
     /// <summary>Shows Buy, Use or Used from the profile.</summary>

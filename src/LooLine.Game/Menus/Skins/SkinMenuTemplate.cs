@@ -43,7 +43,7 @@ public static class SkinMenuTemplate
 
         var menu = new SkinMenu { itemUIs = items.ToArray(), isPopup = false };
         root.AddComponent(menu);
-        PopupMenu.OnPress(close, menu.Hide);
+        close.OnClick.Add(menu.Hide);
         root.SetActive(false);
         return root;
     }

@@ -38,8 +38,8 @@ public static class TrySkinMenuTemplate
         menu.btnSkip = skipHolder.Transform;
 
         root.AddComponent(menu);
-        PopupMenu.OnPress(claim, menu.PressedTrySkin);
-        PopupMenu.OnPress(skip, menu.PressedLoseIt);
+        claim.OnClick.Add(menu.PressedTrySkin);
+        skip.OnClick.Add(menu.PressedLoseIt);
         root.SetActive(false);
         return root;
     }

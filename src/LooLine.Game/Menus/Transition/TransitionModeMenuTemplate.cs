@@ -44,9 +44,9 @@ public static class TransitionModeMenuTemplate
         menu.homeAlone = new Vector2(0f, -320f);
 
         root.AddComponent(menu);
-        PopupMenu.OnPress(draw, menu.PressedPlayBtn);
-        PopupMenu.OnPress(rope, menu.PressedPlayBtn);
-        PopupMenu.OnPress(home, menu.PressedHomeBtn);
+        draw.OnClick.Add(menu.PressedPlayBtn);
+        rope.OnClick.Add(menu.PressedPlayBtn);
+        home.OnClick.Add(menu.PressedHomeBtn);
         root.SetActive(false);
         return root;
     }

@@ -18,8 +18,8 @@ public static class InvitationTemplate
         root.AddComponent(popup);
         UiKit.Text("Title", panel, title, 78f, Palette.Ink, new Vector2(0f, 250f));
         UiKit.Text("Line", panel, line, 48f, Palette.Ink, new Vector2(0f, 100f));
-        PopupMenu.OnPress(UiKit.Button(PlayButton, panel, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -90f)), accept);
-        PopupMenu.OnPress(UiKit.Button(RejectButton, panel, "No thanks", new Vector2(560f, 110f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -260f)), popup._reject);
+        UiKit.Button(PlayButton, panel, "Play", new Vector2(560f, 140f), Palette.Leaf, Palette.Ink.WithAlpha(0.35f), new Vector2(0f, -90f)).OnClick.Add(accept);
+        UiKit.Button(RejectButton, panel, "No thanks", new Vector2(560f, 110f), Palette.Boy, Palette.BoyDark, new Vector2(0f, -260f)).OnClick.Add(popup._reject);
         root.SetActive(false);
         return popup;
     }

@@ -3,14 +3,15 @@ using LooLine.Engine.Rendering;
 using LooLine.Engine.Scene;
 using LooLine.Engine.UI;
 using LooLine.Game.Content.Art;
+using LooLine.Game.Sound;
 
 namespace LooLine.Game.UI;
 
 /// <summary>
 /// The building blocks of every interface template, in the game's palette: boxes placed in their
 /// parent, flat fills and pictures, dim backdrops, rounded panels with a soft shadow, text, and
-/// buttons (chunky ones with a darker lip, or flat pills). Sizes are canvas pixels of the
-/// 1080 × 1920 reference screen.
+/// buttons (chunky ones with a darker lip, or flat pills) that click with the "Button" sound when
+/// pressed. Sizes are canvas pixels of the 1080 × 1920 reference screen.
 /// </summary>
 public static class UiKit
 {
@@ -24,6 +25,7 @@ public static class UiKit
     public const float ButtonLip = 12f;
 
     private static readonly Vector2 s_centre = new(0.5f, 0.5f);
+    private static readonly Action s_click = () => SoundManager.instance?.PlaySound(GameSounds.Button);
 
     /// <summary>
     /// A new object under <paramref name="parent"/> (or detached) with a rectangle that fills it,
@@ -134,19 +136,37 @@ public static class UiKit
         return Button(Box(name, parent, size, offset), text, size.Y * 0.45f, face, Palette.Paper, ButtonRadius);
     }
 
-    /// <summary>A flat button with fully rounded ends made of <paramref name="obj"/>'s rectangle.</summary>
-    public static Button Pill(SceneObject obj, string text, float fontSize, Color face, Color ink)
+    /// <summary>
+    /// A flat button with fully rounded ends made of <paramref name="obj"/>'s rectangle; without
+    /// <paramref name="clicks"/> it takes presses in silence.
+    /// </summary>
+    public static Button Pill(SceneObject obj, string text, float fontSize, Color face, Color ink, bool clicks = true)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        return Button(obj, text, fontSize, face, ink, obj.GetComponent<RectTransform>()!.SizeDelta.Y * 0.5f);
+        return Button(obj, text, fontSize, face, ink, obj.GetComponent<RectTransform>()!.SizeDelta.Y * 0.5f, clicks);
     }
 
-    /// <summary>Makes <paramref name="obj"/> a button: its rectangle filled with <paramref name="face"/>, and its text in a child "Text".</summary>
-    public static Button Button(SceneObject obj, string text, float fontSize, Color face, Color ink, float cornerRadius)
+    /// <summary>
+    /// Makes <paramref name="obj"/> a button: its rectangle filled with <paramref name="face"/>, and its text in a child "Text".
+    /// With <paramref name="clicks"/> it sounds the click as <see cref="ClickingButton"/> does.
+    /// </summary>
+    public static Button Button(SceneObject obj, string text, float fontSize, Color face, Color ink, float cornerRadius, bool clicks = true)
     {
         Fill(obj, face, cornerRadius, catchesPointer: true);
-        var button = obj.AddComponent<Button>();
+        var button = clicks ? ClickingButton(obj) : obj.AddComponent<Button>();
         Write(Stretched("Text", obj), text, fontSize, ink);
+        return button;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="obj"/> a button that sounds the "Button" click on each press it takes,
+    /// before the actions added after; a press it does not take (disabled, covered) stays silent.
+    /// </summary>
+    public static Button ClickingButton(SceneObject obj)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        var button = obj.AddComponent<Button>();
+        button.OnClick.Add(s_click);
         return button;
     }
 }

@@ -51,7 +51,8 @@ public static class HouseBannerCard
         var rect = Bottom(canvas, name, ExpandedHeight);
         Feature(rect, name, card, onClick);
         var collapse = UiKit.Box(name + "Collapse", rect, new Vector2(180f, 90f), new Vector2(-20f, 60f), Vector2.One);
-        UiKit.Pill(collapse, "Hide", 40f, Palette.Ink, Palette.Paper).OnClick.Add(onCollapse);
+        // An advert is another maker's: its buttons do not click with the game's sound.
+        UiKit.Pill(collapse, "Hide", 40f, Palette.Ink, Palette.Paper, clicks: false).OnClick.Add(onCollapse);
         return rect.GetComponent<RectTransform>()!;
     }
 
@@ -73,8 +74,9 @@ public static class HouseBannerCard
             Palette.Ink.WithAlpha(0.7f), LabelAlignment.Left);
     }
 
+    // Silent, as the collapse tab.
     private static void Open(SceneObject action, HouseCard card, Action onClick) =>
-        UiKit.Pill(action, "Open", 44f, card.Dark, Palette.Paper).OnClick.Add(onClick);
+        UiKit.Pill(action, "Open", 44f, card.Dark, Palette.Paper, clicks: false).OnClick.Add(onClick);
 
     // A paper band across the bottom of the canvas that takes the presses on it.
     private static SceneObject Bottom(Transform canvas, string name, float height)

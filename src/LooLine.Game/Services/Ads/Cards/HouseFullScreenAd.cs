@@ -76,18 +76,19 @@ public sealed class HouseFullScreenAd : Component
         UiKit.Write(UiKit.Box("AdTitle", panel, new Vector2(840f, 110f), new Vector2(0f, -900f), top), card.Title, 84f, Palette.Ink);
         UiKit.Write(UiKit.Box("AdLine", panel, new Vector2(840f, 70f), new Vector2(0f, -1010f), top), card.Line, 46f, Palette.Ink.WithAlpha(0.75f));
         var action = UiKit.Box("AdAction", panel, new Vector2(680f, 150f), new Vector2(0f, 60f), new Vector2(0.5f, 0f));
-        UiKit.Pill(action, card.Action, 56f, card.Dark, Palette.Paper).OnClick.Add(() => _onClick());
+        // An advert is another maker's: its buttons do not click with the game's sound.
+        UiKit.Pill(action, card.Action, 56f, card.Dark, Palette.Paper, clicks: false).OnClick.Add(() => _onClick());
 
         var corner = Vector2.One;
         _timer = UiKit.Write(UiKit.Box("AdTimer", root, new Vector2(360f, 100f), new Vector2(-40f, -40f), corner), "", 46f, Palette.Paper);
         _close = UiKit.Box("AdClose", root, new Vector2(300f, 100f), new Vector2(-40f, -40f), corner);
-        UiKit.Pill(_close, Format == AdFormat.AppOpen ? "Continue" : "Close", 48f, Palette.Paper, Palette.Ink).OnClick.Add(Close);
+        UiKit.Pill(_close, Format == AdFormat.AppOpen ? "Continue" : "Close", 48f, Palette.Paper, Palette.Ink, clicks: false).OnClick.Add(Close);
         switch (Format)
         {
             case AdFormat.Rewarded:
                 _left = RewardSeconds;
                 _skip = UiKit.Box("AdSkip", root, new Vector2(300f, 100f), new Vector2(40f, -40f), Vector2.UnitY);
-                UiKit.Pill(_skip, "Skip", 48f, Palette.Paper.WithAlpha(0.35f), Palette.Paper).OnClick.Add(Close);
+                UiKit.Pill(_skip, "Skip", 48f, Palette.Paper.WithAlpha(0.35f), Palette.Paper, clicks: false).OnClick.Add(Close);
                 _close.SetActive(false);
                 _timer.Text = HouseAdText.RewardIn(_left);
                 break;
