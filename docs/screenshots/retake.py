@@ -50,27 +50,35 @@ def until(what, timeout=30):
 WATCH = [click("HouseFullScreen/AdClose", 15)]
 
 
-def hint(level, folder="Level"):
-    """Draws the level's hint, one stroke at 3 units a second, as a player would trace it."""
-    lines = json.load(open(os.path.join(ROOT, f"assets/{folder}/Level{level}.json")))["hint"]
-    return [{"draw": line, "seconds": round(sum(math.dist(a, b) for a, b in zip(line, line[1:])) / 3, 2)} for line in lines]
+def hint(level, folder="Level", key="hint"):
+    """Draws the level file's lines (its hint, or its "wrong" or "decoys"), a stroke at 3 units a second."""
+    lines = json.load(open(os.path.join(ROOT, f"assets/{folder}/Level{level}.json")))[key]
+    return [{"draw": line, "seconds": max(1, round(sum(math.dist(a, b) for a, b in zip(line, line[1:])) / 3, 2))} for line in lines]
 
 
 def profile(level=1, coin=0, **more):
-    return {"int": {"bestLevel": level, "curLevel": level, "coin": coin, **more}}
+    """Best level, coins and any other whole-number preference. The interstitials' pacing keeps
+    them away (they show only past best level LevelShowAds), so a win or a Next shows the screen
+    itself; the app-open card, the banner and the rewarded cards stay."""
+    return {"int": {"bestLevel": level, "curLevel": level, "coin": coin, "LevelShowAds": 100000, **more}}
 
 
 # Played from the home screen's Play: the level loads as the profile has it, so a toilet level
-# first offers new toilets, declined here. From best level 3 a win shows an interstitial card,
-# closed once it can be.
+# first offers new toilets, declined here.
 def win(level, offer="ChooseToiletMenu"):
     declined = [click(offer + "/NoThanks")] if offer else []
-    advert = [click("HouseFullScreen/AdClose", 15)] if level > 2 else []
-    return [click("MainMenu/Play")] + declined + [wait(0.5)] + hint(level) + [until("won", 10), until("menu:WinMenu", 10)] + advert
+    return [click("MainMenu/Play")] + declined + [wait(0.5)] + hint(level) + [until("won", 10), until("menu:WinMenu", 10)]
 
 
 def shot(prefs, steps, size=TALL, args=()):
     return {"prefs": prefs, "steps": steps, "size": size, "args": list(args)}
+
+
+def scenario_file(table, path, prefs, args, names):
+    """A scenario kept in docs/scenarios that writes the pictures `names` itself; one run takes them all."""
+    spec = {"prefs": prefs, "file": path, "size": TALL, "args": list(args)}
+    for name in names:
+        table[name] = spec
 
 
 def both(table, name, prefs, steps, args=()):
@@ -80,6 +88,9 @@ def both(table, name, prefs, steps, args=()):
 
 
 SHOTS = {}
+# Start-up: the consent form of a fresh data folder, then the bar half full (5 s of dots, 2 of the 4 s of the bar).
+SHOTS["consent"] = shot(profile(), [until("consent"), wait(0.5)])
+SHOTS["loading"] = shot(profile(), [{"consent": "allow"}, wait(7)])
 SHOTS["menu-home"] = shot(profile(), HOME + [wait(1)])
 SHOTS["wide-home"] = shot(profile(), HOME + [wait(1)], WIDE)
 SHOTS["menu-home-locked-notice"] = shot(profile(), HOME + [wait(1), click("MainMenu/PetMode"), wait(0.5)])
@@ -118,6 +129,44 @@ SHOTS["menu-transition-rope"] = shot(profile(41), HOME + [click("MainMenu/Play")
 SHOTS["menu-transition"] = shot(profile(41, bestLevelRopeRescue=16), HOME + [click("MainMenu/Play"), until("menu:TransitionModeMenu", 10), wait(1)])
 SHOTS["menu-ingame"] = shot(profile(), START + [wait(1)], args=["--level", "1"])
 # Level 3 lost: the boy's line bends into the girl's path and they meet half-way.
+HAPPY = HOME + [wait(0.5), click("MainMenu/HappyMode"), wait(1.5)]
+SHOTS["happy-refused-line"] = shot(profile(20), HAPPY + hint(1, "Happy", "decoys") + [wait(0.2)])
+SHOTS["happy-victory"] = shot(profile(20), HAPPY + hint(1, "Happy") + [until("won", 15), click("VictoryUI/Next"), wait(1.5)] + hint(2, "Happy") + [until("won", 15), wait(1.5)])
+
+
+def happy_track(puzzles):
+    """The happy puzzles from the first, each won by its hint and left by Next; every third one's bonus offer declined."""
+    steps = list(HAPPY)
+    for n in range(1, puzzles + 1):
+        steps += hint(n, "Happy") + [until("won", 15), click("VictoryUI/Next"), wait(1.5)]
+        if n % 3 == 0:
+            steps[-1:] = [click("HappyModeBonusLvl/NoThanks"), wait(1.5)]
+    return steps
+
+
+def pet_track(levels):
+    """The pet levels from the first, each won by its hint and left by Next; the skin panel of every fifth load,
+    the earned skin and the invitation to decorate closed on the way."""
+    steps = HOME + [wait(0.5), click("MainMenu/PetMode"), wait(1.5)]
+    for n in range(1, levels + 1):
+        if n % 5 == 0:
+            steps += [until("menu:ChooseSkinPetModUI", 3), click("ChooseSkinPetModUI/Close"), wait(0.5)]
+        steps += hint(n, "LevelPet") + [until("won", 15), until("menu:WinMenu", 5)]
+        if n % 5 == 0:
+            steps += [until("menu:TrySkinMenu", 3), click("TrySkinMenu/LoseIt"), wait(0.5)]
+        if n == 9:
+            steps += [until("menu:BuildShowMenu", 3), click("BuildShowMenu/Close"), wait(0.5)]
+        steps += [click("WinMenu/Next"), wait(1.5)]
+    return steps
+
+
+SHOTS["happy-bonus-offer"] = shot(profile(20), happy_track(2) + hint(3, "Happy") + [until("won", 15), click("VictoryUI/Next"), until("menu:HappyModeBonusLvl", 5), wait(1.5)])
+SHOTS["happy-track-end"] = shot(profile(20), happy_track(11) + hint(12, "Happy") + [until("won", 15), wait(3)])
+SHOTS["pet-skin-panel"] = shot(profile(20), pet_track(4) + [until("menu:ChooseSkinPetModUI", 3), wait(1)])
+SHOTS["pet-level"] = shot(profile(20), pet_track(4) + [until("menu:ChooseSkinPetModUI", 3), click("ChooseSkinPetModUI/Close"), wait(1)])
+SHOTS["pet-track-end"] = shot(profile(20), pet_track(12) + [until("menu:TransitionModeMenu", 3), wait(1)])
+# The rope track as docs/scenarios.md describes it, in capture mode.
+scenario_file(SHOTS, "docs/scenarios/rope-track.json", profile(20), ["--capture"], ["rope-dragging", "rope-rescued", "rope-win", "rope-lose"])
 SHOTS["menu-lose"] = shot(profile(3), START + [wait(0.5), {"draw": [[-2.5, -6], [2.5, 0], [-2.5, 6]], "seconds": 4}, {"draw": [[2.5, -6], [2.5, 6]], "seconds": 4},
                                                until("lost", 10), until("menu:LoseMenu", 10), wait(1)], args=["--level", "3"])
 
@@ -132,10 +181,13 @@ def take(name, spec, folder, env):
     os.makedirs(data)
     json.dump(spec["prefs"], open(os.path.join(data, "preferences.json"), "w"))
     open(os.path.join(data, "window.txt"), "w").write("0 0 %d %d" % spec["size"])
-    script = os.path.join(folder, name + ".json")
-    out = os.path.join(HERE, name + ".png")
-    json.dump(spec["steps"] + [{"screenshot": out}], open(script, "w"), indent=1)
-    p = subprocess.run([GAME, "--data-dir", data, "--script", script] + spec["args"], env=env,
+    if "file" in spec:
+        script = os.path.join(ROOT, spec["file"])
+    else:
+        script = os.path.join(folder, name + ".json")
+        json.dump(spec["steps"] + [{"screenshot": os.path.join(HERE, name + ".png")}], open(script, "w"), indent=1)
+    # The file scenarios write their pictures by paths from the repository's root.
+    p = subprocess.run([GAME, "--data-dir", data, "--script", script, "--seed", "1"] + spec["args"], env=env, cwd=ROOT,
                        stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, text=True)
     if p.returncode != 0:
         return f"the game failed ({p.returncode}): {p.stderr.strip()[-1500:]}"
@@ -147,6 +199,11 @@ def main():
     unknown = [n for n in names if n not in SHOTS]
     if unknown:
         sys.exit("not in the table: " + ", ".join(unknown) + "\nknown: " + " ".join(SHOTS))
+    # A scenario file that writes several of them runs once.
+    runs = {}
+    for name in names:
+        runs.setdefault(id(SHOTS[name]), name)
+    names = list(runs.values())
     build()
     # A private display, so the wide window fits whatever screen the caller has.
     env = {k: v for k, v in os.environ.items() if k != "DISPLAY"}
