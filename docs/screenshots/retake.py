@@ -167,8 +167,10 @@ SHOTS["pet-level"] = shot(profile(20), pet_track(4) + [until("menu:ChooseSkinPet
 SHOTS["pet-track-end"] = shot(profile(20), pet_track(12) + [until("menu:TransitionModeMenu", 3), wait(1)])
 # The rope track as docs/scenarios.md describes it, in capture mode.
 scenario_file(SHOTS, "docs/scenarios/rope-track.json", profile(20), ["--capture"], ["rope-dragging", "rope-rescued", "rope-win", "rope-lose"])
-SHOTS["menu-lose"] = shot(profile(3), START + [wait(0.5), {"draw": [[-2.5, -6], [2.5, 0], [-2.5, 6]], "seconds": 4}, {"draw": [[2.5, -6], [2.5, 6]], "seconds": 4},
-                                               until("lost", 10), until("menu:LoseMenu", 10), wait(1)], args=["--level", "3"])
+LOSE3 = START + [wait(0.5), {"draw": [[-2.5, -6], [2.5, 0], [-2.5, 6]], "seconds": 4}, {"draw": [[2.5, -6], [2.5, 6]], "seconds": 4}, until("lost", 10)]
+SHOTS["menu-lose"] = shot(profile(3), LOSE3 + [until("menu:LoseMenu", 10), wait(1)], args=["--level", "3"])
+# With the interstitials paced as shipped (from best level 3), the loss's advert comes behind its cover.
+SHOTS["loading-advert-cover"] = shot(profile(3, LevelShowAds=2), LOSE3 + [until("menu:LoseMenu", 10), wait(0.55)], args=["--level", "3"])
 
 
 def build():
