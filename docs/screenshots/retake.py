@@ -5,13 +5,13 @@ Builds the game once (`dotnet build -c Release`), starts a private Xvfb large en
 window, and for every picture in SHOTS seeds `preferences.json` with its profile, writes its
 scenario (docs/scenarios.md) and plays it in the window, 540 x 960 or 1600 x 900 (the size is
 the data folder's `window.txt`); the scenario's last step writes docs/screenshots/NAME.png.
-Adverts are on, as a player has them: the app-open card is closed, the home screen's banner
-folded into its strip, and a rewarded card is watched to its end and closed.
+Adverts are on, as a player has them (the app-open card closed, the home screen's banner folded
+into its strip, a rewarded card watched to its end), but for the interstitials, paced away.
 
     python3 docs/screenshots/retake.py            # every picture in SHOTS
     python3 docs/screenshots/retake.py menu-home wide-skins
 
-Pictures made another way are listed in docs/art.md, "Screenshots".
+How it works and which pictures are made another way: docs/scenarios.md, "Retaking the screenshots".
 """
 import json
 import math
@@ -87,6 +87,31 @@ def both(table, name, prefs, steps, args=()):
     table["wide-" + name] = shot(prefs, steps, WIDE, args)
 
 
+def happy_track(puzzles):
+    """The happy track up to puzzle `puzzles` + 1, each won by its hint and left by Next; every third one's bonus offer declined."""
+    steps = HOME + [wait(0.5), click("MainMenu/HappyMode"), wait(1.5)]
+    for n in range(1, puzzles + 1):
+        steps += hint(n, "Happy") + [until("won", 15), click("VictoryUI/Next"), wait(1.5)]
+        if n % 3 == 0:
+            steps[-1:] = [click("HappyModeBonusLvl/NoThanks"), wait(1.5)]
+    return steps
+
+
+def pet_track(levels):
+    """The pet track up to level `levels` + 1, each won by its hint and left by Next; the skin panel of every fifth
+    load, the earned skin and the invitation to decorate closed on the way."""
+    steps = HOME + [wait(0.5), click("MainMenu/PetMode"), wait(1.5)]
+    for n in range(1, levels + 1):
+        if n % 5 == 0:
+            steps += [until("menu:ChooseSkinPetModUI", 3), click("ChooseSkinPetModUI/Close"), wait(0.5)]
+        steps += hint(n, "LevelPet") + [until("won", 15), until("menu:WinMenu", 5)]
+        if n % 5 == 0:
+            steps += [until("menu:TrySkinMenu", 3), click("TrySkinMenu/LoseIt"), wait(0.5)]
+        if n == 9:
+            steps += [until("menu:BuildShowMenu", 3), click("BuildShowMenu/Close"), wait(0.5)]
+        steps += [click("WinMenu/Next"), wait(1.5)]
+    return steps
+
 SHOTS = {}
 # Start-up: the consent form of a fresh data folder, then the bar half full (5 s of dots, 2 of the 4 s of the bar).
 SHOTS["consent"] = shot(profile(), [until("consent"), wait(0.5)])
@@ -128,45 +153,20 @@ SHOTS["menu-rate"] = shot(profile(amountPlay=5), HOME + [click("MainMenu/Play"),
 SHOTS["menu-transition-rope"] = shot(profile(41), HOME + [click("MainMenu/Play"), until("menu:TransitionModeMenu", 10), wait(1)])
 SHOTS["menu-transition"] = shot(profile(41, bestLevelRopeRescue=16), HOME + [click("MainMenu/Play"), until("menu:TransitionModeMenu", 10), wait(1)])
 SHOTS["menu-ingame"] = shot(profile(), START + [wait(1)], args=["--level", "1"])
-# Level 3 lost: the boy's line bends into the girl's path and they meet half-way.
-HAPPY = HOME + [wait(0.5), click("MainMenu/HappyMode"), wait(1.5)]
-SHOTS["happy-refused-line"] = shot(profile(20), HAPPY + hint(1, "Happy", "decoys") + [wait(0.2)])
-SHOTS["happy-victory"] = shot(profile(20), HAPPY + hint(1, "Happy") + [until("won", 15), click("VictoryUI/Next"), wait(1.5)] + hint(2, "Happy") + [until("won", 15), wait(1.5)])
-
-
-def happy_track(puzzles):
-    """The happy puzzles from the first, each won by its hint and left by Next; every third one's bonus offer declined."""
-    steps = list(HAPPY)
-    for n in range(1, puzzles + 1):
-        steps += hint(n, "Happy") + [until("won", 15), click("VictoryUI/Next"), wait(1.5)]
-        if n % 3 == 0:
-            steps[-1:] = [click("HappyModeBonusLvl/NoThanks"), wait(1.5)]
-    return steps
-
-
-def pet_track(levels):
-    """The pet levels from the first, each won by its hint and left by Next; the skin panel of every fifth load,
-    the earned skin and the invitation to decorate closed on the way."""
-    steps = HOME + [wait(0.5), click("MainMenu/PetMode"), wait(1.5)]
-    for n in range(1, levels + 1):
-        if n % 5 == 0:
-            steps += [until("menu:ChooseSkinPetModUI", 3), click("ChooseSkinPetModUI/Close"), wait(0.5)]
-        steps += hint(n, "LevelPet") + [until("won", 15), until("menu:WinMenu", 5)]
-        if n % 5 == 0:
-            steps += [until("menu:TrySkinMenu", 3), click("TrySkinMenu/LoseIt"), wait(0.5)]
-        if n == 9:
-            steps += [until("menu:BuildShowMenu", 3), click("BuildShowMenu/Close"), wait(0.5)]
-        steps += [click("WinMenu/Next"), wait(1.5)]
-    return steps
-
+# The happy puzzles (best level 20 opens every entry): a decoy's line refused on the first, the
+# second's win with its burst, the bonus offer after the third, the last one won.
+SHOTS["happy-refused-line"] = shot(profile(20), happy_track(0) + hint(1, "Happy", "decoys") + [wait(0.2)])
+SHOTS["happy-victory"] = shot(profile(20), happy_track(1) + hint(2, "Happy") + [until("won", 15), wait(1.5)])
 
 SHOTS["happy-bonus-offer"] = shot(profile(20), happy_track(2) + hint(3, "Happy") + [until("won", 15), click("VictoryUI/Next"), until("menu:HappyModeBonusLvl", 5), wait(1.5)])
 SHOTS["happy-track-end"] = shot(profile(20), happy_track(11) + hint(12, "Happy") + [until("won", 15), wait(3)])
+# The pet levels: the skin panel on the fifth load, that level in the first set it offers (an advert pays), the end of the track.
 SHOTS["pet-skin-panel"] = shot(profile(20), pet_track(4) + [until("menu:ChooseSkinPetModUI", 3), wait(1)])
-SHOTS["pet-level"] = shot(profile(20), pet_track(4) + [until("menu:ChooseSkinPetModUI", 3), click("ChooseSkinPetModUI/Close"), wait(1)])
+SHOTS["pet-level"] = shot(profile(20), pet_track(4) + [until("menu:ChooseSkinPetModUI", 3), click("ChooseSkinPetModUI/Offer0")] + WATCH + [wait(1)])
 SHOTS["pet-track-end"] = shot(profile(20), pet_track(12) + [until("menu:TransitionModeMenu", 3), wait(1)])
 # The rope track as docs/scenarios.md describes it, in capture mode.
 scenario_file(SHOTS, "docs/scenarios/rope-track.json", profile(20), ["--capture"], ["rope-dragging", "rope-rescued", "rope-win", "rope-lose"])
+# Level 3 lost: the boy's line bends into the girl's path and they meet half-way.
 LOSE3 = START + [wait(0.5), {"draw": [[-2.5, -6], [2.5, 0], [-2.5, 6]], "seconds": 4}, {"draw": [[2.5, -6], [2.5, 6]], "seconds": 4}, until("lost", 10)]
 SHOTS["menu-lose"] = shot(profile(3), LOSE3 + [until("menu:LoseMenu", 10), wait(1)], args=["--level", "3"])
 # With the interstitials paced as shipped (from best level 3), the loss's advert comes behind its cover.
