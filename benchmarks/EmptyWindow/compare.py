@@ -66,12 +66,12 @@ def run(cmd, env):
             "frames": [float(t) for t in times.group(1).split()] if times else []}
 
 
-def display(env):
+def display(env, screen="1280x1024x24"):
     """A private Xvfb when there is no display (it picks a free number); returns its process or None."""
     if "DISPLAY" in env:
         return None
     read, write = os.pipe()
-    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(write), "-screen", "0", screen, "-nolisten", "tcp"],
                             pass_fds=(write,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     os.close(write)
     number = os.read(read, 16).decode().strip()
