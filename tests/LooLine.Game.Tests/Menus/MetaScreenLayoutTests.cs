@@ -144,11 +144,11 @@ public sealed class MetaScreenLayoutTests
 
     /// <summary>
     /// The advert banner strip stays along the bottom over every screen once shown: with it drawn on the
-    /// advert canvas, no button reaches under it, and no press along a button's lower edge lands on the strip.
+    /// advert canvas, no button or panel reaches under it, and no press along a button's lower edge lands on the strip.
     /// </summary>
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_button_lies_wholly_above_the_banner_strip(string screen)
+    public void Every_button_and_panel_lies_wholly_above_the_banner_strip(string screen)
     {
         using var f = Open(screen, out var root);
         SceneObject? strip = null;
@@ -176,6 +176,16 @@ public sealed class MetaScreenLayoutTests
                     var hit = ui.ElementAt(at);
                     if (Within(hit, strip!)) problems.Add($"a press at the foot of {button.SceneObject.Name} lands on the strip's {hit!.Name}");
                 }
+            }
+            // Nor does a panel: its foot hidden under the strip reads as cut off. Backdrops span the screen's width;
+            // a drop shadow or a button's lip a few units under the strip goes unseen.
+            foreach (var image in root.GetComponentsInChildren<Image>())
+            {
+                var rect = Rect(image.SceneObject);
+                string name = image.SceneObject.Name;
+                if (name.EndsWith("Shadow", StringComparison.Ordinal) || name.EndsWith("Lip", StringComparison.Ordinal)) continue;
+                if (rect.Width < ui.CanvasSize.X - 0.5f && rect.Height > 0f && image.Color.A > 0f && rect.Y < HouseBannerCard.StripHeight - 0.5f && rect.Max.Y > 0f)
+                    problems.Add($"{name} reaches down to {rect.Y}, under the strip's {HouseBannerCard.StripHeight}");
             }
         });
         Assert.True(problems.Count == 0, string.Join("\n", problems));

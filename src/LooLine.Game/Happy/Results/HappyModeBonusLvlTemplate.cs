@@ -30,7 +30,7 @@ public static class HappyModeBonusLvlTemplate
     private const float Radius = UiKit.PanelRadius;
     private static readonly Vector2 s_window = new(440f, 780f);
     private static readonly Vector2 s_windowAt = new(0f, 90f);
-    private const float PanelTop = 760f, PanelBottom = -820f, PanelHalfWidth = 450f;
+    private const float PanelTop = 760f, PanelBottom = -770f, PanelHalfWidth = 450f;
 
     /// <summary>Adds the offer, hidden, under <paramref name="layer"/>.</summary>
     public static HappyModeBonusLvl Build(Transform layer)
