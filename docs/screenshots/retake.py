@@ -146,7 +146,11 @@ both(SHOTS, "bonus", profile(3), HOME + win(3) + [click("WinMenu/Next"), until("
 # Level 1, a toilet level, offers toilets as it loads; level 6, a door level, doors when the countdown is due.
 both(SHOTS, "choose-toilet", profile(), HOME + [click("MainMenu/Play"), until("menu:ChooseToiletMenu", 10), wait(1)])
 both(SHOTS, "choose-door", profile(6, chooseDoorMenuSkipCount=1), HOME + [click("MainMenu/Play"), until("menu:ChooseDoorMenu", 10), wait(1)])
-SHOTS["wide-level-door"] = shot(profile(6, chooseDoorMenuSkipCount=1), HOME + [click("MainMenu/Play"), click("ChooseDoorMenu/Choose1")] + WATCH + [wait(1.5)], WIDE)
+DOOR_CHOSEN = HOME + [click("MainMenu/Play"), click("ChooseDoorMenu/Choose1")] + WATCH + [wait(1.5)]
+SHOTS["wide-level-door"] = shot(profile(6, chooseDoorMenuSkipCount=1), DOOR_CHOSEN, WIDE)
+SHOTS["level-door-look"] = shot(profile(6, chooseDoorMenuSkipCount=1), DOOR_CHOSEN)
+# The first rope level dressed in the toilet look in use.
+SHOTS["rope-toilet-look"] = shot(profile(20, toiletUsing=1), HOME + [click("MainMenu/RopeMode"), wait(2)])
 # The fifth counted win asks for a rating as the next level loads; two stars pressed.
 SHOTS["menu-rate"] = shot(profile(amountPlay=5), HOME + [click("MainMenu/Play"), until("menu:RateMenu", 10), click("RateMenu/Star2"), wait(1)])
 # Every draw level played: the rope track offered, then with the rope done too, nothing left.
