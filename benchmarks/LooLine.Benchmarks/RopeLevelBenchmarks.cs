@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content;
+using LooLine.Game.Content.Levels;
 using LooLine.Game.Core;
 using LooLine.Game.Progress;
 using LooLine.Game.RopeRescue;
@@ -25,6 +26,7 @@ public class RopeLevelBenchmarks
     private GameRuntime _runtime = null!;
     private GameManager _game = null!;
     private string _dataDir = "";
+    private Vector2[] _hint = [];
 
     [GlobalSetup]
     public void Setup()
@@ -37,6 +39,9 @@ public class RopeLevelBenchmarks
         UserConfig.Instance.Init();
         _game = PlayScene.Build(_runtime.Scenes.Active);
         _game.mode = Mode.RopeRescue;
+        // The level file's own hint, so the slide follows the level wherever its home is moved.
+        var file = Path.Combine(LevelLibrary.FindAssetsRoot(), LevelLibrary.RopeFolder, $"Level{Level}.json");
+        _hint = RopeLevelReader.Read(File.ReadAllText(file), $"RopeRescue/Level{Level}.json").Hint;
         _runtime.Step(Frame);
         // Until the frame's code has reached its optimised tier.
         for (int i = 0; i < 20; i++)
@@ -61,7 +66,7 @@ public class RopeLevelBenchmarks
     public void StartSlide()
     {
         Load();
-        Vector2[] hint = [new(0.2f, 6f), new(1.8f, 2.5f), new(1.8f, -4.8f), new(-3f, -5.5f)];
+        var hint = _hint;
         Pointer(hint[0], true);
         for (int i = 1; i < hint.Length; i++)
         {
