@@ -33,7 +33,7 @@ def bonus_levels():
     lv.append(l4)
     # 5
     lv.append(L("Bonus: a zigzag between walls lined with spikes, with gold in the far corner")
-              .boy(0, -6.5).goal("Male", 0, 6.5).wall(-1.5, -2.5, 7, 0.4).wall(1.5, 2.5, 7, 0.4)
+              .boy(0, -6.5).goal("Male", 0, 6.5).wall(-1.8125, -2.5, 7.625, 0.4).wall(1.8125, 2.5, 7.625, 0.4)
               .spikes(-1.5, -2.0, 7, 0.68).spikes(1.5, 3.0, 7, 0.68).gold(-4, 0)
               .hint([(0, -6.5), (3.4, -4), (3.4, -0.6), (-4, 0.2), (-3.4, 1.2), (-3.4, 4), (0, 6.5)]))
     # 6

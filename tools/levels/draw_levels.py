@@ -40,7 +40,7 @@ def draw_levels():
               .wrong([(-3.5, 6), (3.5, -6)], [(3.5, 6), (-3.5, -6)]))
     # 8
     lv.append(L("A wall: draw around it")
-              .boy(-2, -6).goal("Male", -2, 6).wall(-1.5, 0, 7, 0.4)
+              .boy(-2, -6).goal("Male", -2, 6).wall(-1.8125, 0, 7.625, 0.4)
               .hint([(-2, -6), (3.3, -1), (3.3, 1), (-2, 6)]))
     # 9
     lv.append(L("A wall between two characters: each goes round its own end")
@@ -58,7 +58,7 @@ def draw_levels():
               .hint([(0, 0.6), (0, -2), (3.2, -2), (3.2, 4), (0, 6.2)]))
     # 12
     lv.append(L("Two staggered walls: zigzag through")
-              .girl(0, -6).goal("Female", 0, 6).wall(-1.5, -2, 7, 0.4).wall(1.5, 2, 7, 0.4)
+              .girl(0, -6).goal("Female", 0, 6).wall(-1.8125, -2, 7.625, 0.4).wall(1.8125, 2, 7.625, 0.4)
               .hint([(0, -6), (3.3, -3), (3.3, -1), (-3.3, 1), (-3.3, 3), (0, 6)]))
     # 13
     lv.append(L("Crossing under a wall: there is room for a loop only below it")
@@ -154,7 +154,7 @@ def draw_levels():
               .wrong([(-3, -6), (3.6, 2), (3, 6)], [(3, -6), (-3.6, 2), (-3, 6)]))
     # 31
     lv.append(L("A wall, a saw and a monster: thread the gap between the saw and the monster's circle")
-              .girl(0, -6).goal("Female", 0, 6).wall(-3.9, 0, 3, 0.4).saw(-1, 0, 1.4).monster("Orange", 4.1, 0, 1.3)
+              .girl(0, -6).goal("Female", 0, 6).wall(-4, 0, 3.25, 0.4).saw(-1, 0, 1.4).monster("Orange", 4.1, 0, 1.3)
               .hint([(0, -6), (1.6, -2), (1.6, 2), (0, 6)]))
     # 32
     lv.append(L("A car between the boy and the plate: fetch the press, come back round the road's end")
@@ -199,7 +199,7 @@ def draw_levels():
               .wrong([(-3.5, -6), (3.5, 6)], [(3.5, -6), (-3.5, 6)]))
     # 39
     lv.append(L("One gap in the wall: both must pass it, one after the other")
-              .boy(-3, -6).girl(3, -6).goal("Male", -3, 6).goal("Female", 3, 6).wall(-3.15, 0, 3.7, 0.4).wall(3.15, 0, 3.7, 0.4)
+              .boy(-3, -6).girl(3, -6).goal("Male", -3, 6).goal("Female", 3, 6).wall(-3.462, 0, 4.326, 0.4).wall(3.462, 0, 4.326, 0.4)
               .hint([(-3, -6), (0, -0.6), (0, 0.6), (-3, 6)], path((3, -6), loop((3, -6), (0, -0.6), 1.2, 1), (0, -0.6), (0, 0.6), (3, 6)))
               .wrong([(-3, -6), (0, -0.6), (0, 0.6), (-3, 6)], [(3, -6), (0, -0.6), (0, 0.6), (3, 6)]))
     # 40

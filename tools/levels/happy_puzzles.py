@@ -65,9 +65,9 @@ def regular():
         .wrong(lambda p: p.straight(0)).wrong(lambda p: p.straight(1))
         .decoy((3, BOTTOM), (3, TOP)),
 
-        P("A hot day: the ice cream, not the juice or the scarf; two saws to weave past", "Cool, so cool")
+        P("A hot day: the ice cream, not the sandwich or the scarf; two saws to weave past", "Cool, so cool")
         .walker("Female", "Hot", 0, BOTTOM, skin=4)
-        .item("Juice", -4, TOP).item("Scarf", 4, TOP).item("IceCream", 0, TOP, 0)
+        .item("Sandwich", -4, TOP).item("Scarf", 4, TOP).item("IceCream", 0, TOP, 0)
         .saw(0, -2.5, 0.7).saw(0, 2, 0.7)
         .hint((0, BOTTOM), (-2.7, -2.5), (0, -0.25), (2.7, 2), (0, TOP))
         .wrong((0, BOTTOM), (0, TOP))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LooLine.Engine.Assets;
 using LooLine.Engine.Runtime;
 using LooLine.Game.Content.Levels;
@@ -72,6 +73,52 @@ public sealed class ShippedLevelsTests
         foreach (var stroke in def.Wrong) driver.Draw(stroke);
         Assert.True(driver.Until(() => driver.Outcomes.Count > 0, 8f), $"{def.Source}: the wrong answer did not decide the level");
         Assert.False(driver.Outcomes[0], $"{def.Source}: the wrong answer won");
+    }
+
+    // A line is a point wide and a walker is not: between a barrier's free end and the side of the field,
+    // a gap narrower than a walker lets a line through that the walker can only follow by crossing the wall.
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void No_wall_leaves_a_walker_too_narrow_a_gap_at_the_side(string folder, int number)
+    {
+        var def = Read(folder, number);
+        float walker = 2f * LevelBuilder.CharacterRadius;
+        foreach (var wall in def.Walls)
+        {
+            var (reach, rise) = Extent(wall);
+            // Only a barrier across the way has an end to go round; a pen's upright sides lead nowhere.
+            if (rise >= reach) continue;
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var end = new Vector2(wall.Center.X + side * reach, wall.Center.Y);
+                // An end joined to another wall, a pen's lid on its sides, is not free.
+                if (def.Walls.Any(o => o != wall && Touches(o, end, rise))) continue;
+                float gap = LevelFileReader.FieldHalfWidth - side * end.X;
+                Assert.False(gap > 0.01f && gap < walker, $"{def.Source}: the wall at {wall.Center} leaves a gap of {gap:0.###} at the side, under a walker's {walker:0.###}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_line_past_the_walls_end_at_the_side_is_refused()
+    {
+        using var driver = new PlayDriver(shippedLevels: true);
+        LoadInMode(driver, "Level", 8);
+        driver.Draw(new Vector2(-2f, -6f), new Vector2(-5.3f, -1f), new Vector2(-5.3f, 1f), new Vector2(-2f, 6f));
+        Assert.False(driver.Until(() => driver.Outcomes.Count > 0, 8f), "a walker won through a gap narrower than itself");
+    }
+
+    private static (float Reach, float Rise) Extent(BoxDef wall)
+    {
+        float turn = wall.Rotation * MathF.PI / 180f;
+        float cos = MathF.Abs(MathF.Cos(turn)), sin = MathF.Abs(MathF.Sin(turn));
+        return (cos * wall.Size.X / 2f + sin * wall.Size.Y / 2f, sin * wall.Size.X / 2f + cos * wall.Size.Y / 2f);
+    }
+
+    private static bool Touches(BoxDef wall, Vector2 end, float endRise)
+    {
+        var (reach, rise) = Extent(wall);
+        return MathF.Abs(end.X - wall.Center.X) <= reach + 0.05f && MathF.Abs(end.Y - wall.Center.Y) <= rise + endRise + 0.05f;
     }
 
     private static LevelDefinition Read(string folder, int number)

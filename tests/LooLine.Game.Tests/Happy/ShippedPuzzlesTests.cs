@@ -83,6 +83,32 @@ public sealed class ShippedPuzzlesTests
         }
     }
 
+    // Items that answer a need as well as its own item does: one of them beside the answer would refuse a fair pick.
+    private static readonly (Need Need, ItemKind Item)[] s_alsoAnswers =
+    {
+        (Need.Hot, ItemKind.Juice),
+        (Need.Thirsty, ItemKind.Juice),
+        (Need.Hot, ItemKind.IceCream),
+    };
+
+    [Theory]
+    [MemberData(nameof(AllPuzzles))]
+    public void No_lure_answers_a_walkers_need(bool bonus, int index)
+    {
+        var def = Read(bonus, index);
+        for (int w = 0; w < def.Walkers.Count; w++)
+        {
+            var need = def.Walkers[w].Need;
+            for (int i = 0; i < def.Items.Count; i++)
+            {
+                // Another walker's answer is ruled out by that walker; only a lure nobody takes can be unfair.
+                if (def.Win.Contains(i)) continue;
+                Assert.False(s_alsoAnswers.Contains((need, def.Items[i].Kind)),
+                    $"{def.Source}: walker {w} ({need}) is refused the lure {i} ({def.Items[i].Kind}), which answers it as well");
+            }
+        }
+    }
+
     private static PuzzleDefinition Read(bool bonus, int index)
     {
         var folder = bonus ? PuzzleLibrary.Bonus : PuzzleLibrary.Regular;
