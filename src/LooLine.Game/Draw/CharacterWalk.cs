@@ -26,8 +26,6 @@ internal sealed class CharacterWalk
     private readonly Action _arrived;
     private readonly Collider2D? _body;
     private bool _waitingForSweep;
-    // +1 while the walker faces the way a step to the right leads, -1 the other way.
-    private int _heading;
     // Sideways distance the line has led against the facing since it last turned.
     private float _against;
 
@@ -62,7 +60,6 @@ internal sealed class CharacterWalk
             length += new Vector2(b.X - a.X, b.Y - a.Y).Length();
         }
         Velocity = length / Seconds;
-        _heading = _character.Transform.LocalScale.X * _character.scaleX >= 0f ? 1 : -1;
         _against = 0f;
         if (!pet) _character.skeletonAnimation.AnimationState.SetAnimation(0, _character.runAnimName, true);
         // Stopped by its target, never through a kept reference, so its object can serve the next walk.
@@ -86,14 +83,15 @@ internal sealed class CharacterWalk
         float dx = points[index + 1].X - points[index].X;
         if (dx == 0f) return;
         int way = dx > 0f ? 1 : -1;
-        if (way == _heading)
+        // The facing is the sign of the horizontal scale: +1 facing the way a step to the right leads.
+        int heading = _character.Transform.LocalScale.X * _character.scaleX >= 0f ? 1 : -1;
+        if (way == heading)
         {
             _against = 0f;
             return;
         }
         _against += MathF.Abs(dx);
         if (_against < TurnDistance) return;
-        _heading = way;
         _against = 0f;
         _look.FaceStep(dx);
     }
